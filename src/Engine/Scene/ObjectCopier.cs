@@ -1,0 +1,114 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace DashDerby.Engine;
+
+/// <summary>
+/// Copies a hierarchy for <see cref="SceneObject.Instantiate(SceneObject, Transform?)"/>. Fields
+/// of components are copied by these rules: values and strings as they are; scene objects and
+/// components inside the copied hierarchy remapped to their copies, outside ones shared;
+/// [Serializable] classes, arrays and lists copied element by element with the same rules;
+/// delegates and [NonSerialized] fields left at the new component's construction default;
+/// every other reference (meshes, materials, textures, templates) shared as an asset.
+/// </summary>
+internal static class ObjectCopier
+{
+    static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+
+    public static SceneObject Copy(SceneObject original)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = CopyStructure(original, null, map);
+        foreach (var pair in map)
+            if (pair.Key is Component src && src is not Transform) CopyFields(src, pair.Value, map);
+        // Behaviours join the world only now, with their values in place.
+        foreach (var pair in map)
+            if (pair.Value is Component c && c is not Transform)
+            {
+                c.OnAttached();
+                if (c is Behaviour b) SceneWorld.Current.OnBehaviourAdded(b);
+            }
+        return copy;
+    }
+
+    static SceneObject CopyStructure(SceneObject src, Transform? parent, Dictionary<object, object> map)
+    {
+        var dst = new SceneObject(src.Name, parent)
+        {
+            Tag = src.Tag,
+            Layer = src.Layer,
+        };
+        if (!src.ActiveSelf) dst.SetActive(false);
+        map[src] = dst;
+        map[src.Transform] = dst.Transform;
+        dst.Transform.LocalPosition = src.Transform.LocalPosition;
+        dst.Transform.LocalRotation = src.Transform.LocalRotation;
+        dst.Transform.LocalScale = src.Transform.LocalScale;
+        foreach (var c in src.Components)
+        {
+            if (c is Transform || c.IsDestroyed) continue;
+            var nc = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;
+            if (c is Behaviour sb) ((Behaviour)nc).SetEnabledSilently(sb.Enabled);
+            dst.AttachWithoutCalls(nc);
+            map[c] = nc;
+        }
+        for (int i = 0; i < src.Transform.ChildCount; i++)
+            CopyStructure(src.Transform.GetChild(i).SceneObject, dst.Transform, map);
+        return dst;
+    }
+
+    static void CopyFields(object src, object dst, Dictionary<object, object> map)
+    {
+        foreach (var f in FieldsOf(src.GetType()))
+            f.SetValue(dst, CopyValue(f.GetValue(src), map));
+    }
+
+    static object? CopyValue(object? value, Dictionary<object, object> map)
+    {
+        switch (value)
+        {
+            case null: return null;
+            case string: return value;
+            case SceneObject or Component: return map.TryGetValue(value, out var mapped) ? mapped : value;
+            case Delegate: return null;
+        }
+        var type = value.GetType();
+        if (type.IsValueType) return value;
+        if (map.TryGetValue(value, out var seen)) return seen;
+        if (value is Array array)
+        {
+            var copy = Array.CreateInstance(type.GetElementType()!, array.Length);
+            map[value] = copy;
+            for (int i = 0; i < array.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), map), i);
+            return copy;
+        }
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var list = (IList)value;
+            var copy = (IList)Activator.CreateInstance(type, list.Count)!;
+            map[value] = copy;
+            foreach (var item in list) copy.Add(CopyValue(item, map));
+            return copy;
+        }
+        if (type.IsDefined(typeof(SerializableAttribute), false) && !type.IsGenericType)
+        {
+            var copy = RuntimeHelpers.GetUninitializedObject(type);
+            map[value] = copy;
+            foreach (var f in FieldsOf(type)) f.SetValue(copy, CopyValue(f.GetValue(value), map));
+            return copy;
+        }
+        return value;
+    }
+
+    /// <summary>Instance fields declared below the engine's base classes, [NonSerialized] ones excluded.</summary>
+    static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, t =>
+    {
+        var list = new List<FieldInfo>();
+        for (var c = t; c is not null && c != typeof(object) && c != typeof(Component) && c != typeof(Behaviour); c = c.BaseType)
+            foreach (var f in c.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (!f.IsDefined(typeof(NonSerializedAttribute), false)) list.Add(f);
+        return list.ToArray();
+    });
+}

@@ -1,0 +1,110 @@
+namespace DashDerby.Engine;
+
+internal sealed partial class SceneWorld
+{
+    readonly List<SceneObject> _destroyQueue = new();
+    readonly List<Component> _componentDestroyQueue = new();
+    readonly List<(object Target, float Remaining)> _delayed = new();
+    readonly List<Component> _detachScratch = new();
+
+    public void RequestDestroy(SceneObject obj, float delay)
+    {
+        if (delay > 0f) { _delayed.Add((obj, delay)); return; }
+        if (obj.IsDestroying) return;
+        obj.IsDestroying = true;
+        _destroyQueue.Add(obj);
+    }
+
+    public void RequestDestroy(Component c, float delay)
+    {
+        if (delay > 0f) { _delayed.Add((c, delay)); return; }
+        if (!_componentDestroyQueue.Contains(c)) _componentDestroyQueue.Add(c);
+    }
+
+    /// <summary>Phase 4: delayed destroys count down by scaled time; queued destroys happen.</summary>
+    public void RunDestroys(float scaledDelta)
+    {
+        for (int i = _delayed.Count - 1; i >= 0; i--)
+        {
+            var (target, remaining) = _delayed[i];
+            remaining -= scaledDelta;
+            if (remaining > 0f) { _delayed[i] = (target, remaining); continue; }
+            _delayed.RemoveAt(i);
+            if (target is SceneObject o) RequestDestroy(o, 0f);
+            else RequestDestroy((Component)target, 0f);
+        }
+        // A destroy call may destroy more; keep going until the queues are empty.
+        while (_destroyQueue.Count > 0 || _componentDestroyQueue.Count > 0)
+        {
+            for (int i = 0; i < _componentDestroyQueue.Count; i++) DestroyComponentNow(_componentDestroyQueue[i]);
+            _componentDestroyQueue.Clear();
+            for (int i = 0; i < _destroyQueue.Count; i++) DestroyNow(_destroyQueue[i]);
+            _destroyQueue.Clear();
+        }
+        if (_needsCompaction) Compact();
+    }
+
+    public void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        obj.IsDestroying = true;
+        // Disable and destroy calls for the whole subtree, children first.
+        for (int i = obj.Transform.ChildCount - 1; i >= 0; i--) DestroyNow(obj.Transform.GetChild(i).SceneObject);
+        _detachScratch.Clear();
+        _detachScratch.AddRange(obj.Components);
+        foreach (var c in _detachScratch)
+            if (c is Behaviour b) RetireBehaviour(b);
+        foreach (var c in _detachScratch)
+        {
+            c.IsDestroyed = true;
+            c.OnDetached();
+        }
+        Tweens.KillOwnedBy(obj);
+        obj.Transform.Parent?.RemoveChildSilently(obj.Transform);
+        obj.IsDestroyed = true;
+        obj.RefreshActiveInHierarchy(obj.ActiveInHierarchy);
+        _needsCompaction = true;
+    }
+
+    void DestroyComponentNow(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c is Behaviour b) RetireBehaviour(b);
+        c.IsDestroyed = true;
+        c.OnDetached();
+        if (!c.SceneObject.IsDestroyed) c.SceneObject.RemoveComponent(c);
+        _needsCompaction = true;
+    }
+
+    static void RetireBehaviour(Behaviour b)
+    {
+        if (b.IsDestroyed) return;
+        if (b.EnableCalled) CallDisable(b);
+        b.StopAllCoroutines();
+        if (b.Awoken) b.OnDestroy();
+        b.IsDestroyed = true;
+    }
+
+    void Compact()
+    {
+        _objects.RemoveAll(o => o.IsDestroyed);
+        _behaviours.RemoveAll(b => b.IsDestroyed);
+        _updaters.RemoveAll(b => b.IsDestroyed);
+        _lateUpdaters.RemoveAll(b => b.IsDestroyed);
+        _fixedUpdaters.RemoveAll(b => b.IsDestroyed);
+        _guiBehaviours.RemoveAll(b => b.IsDestroyed);
+        _needsCompaction = false;
+    }
+
+    /// <summary>Destroys every root object that does not survive scene loads (used by scene loading).</summary>
+    public void DestroySceneObjects()
+    {
+        for (int i = _objects.Count - 1; i >= 0; i--)
+        {
+            var o = _objects[i];
+            if (!o.IsDestroyed && o.Transform.Parent is null && !o.SurvivesSceneLoad) DestroyNow(o);
+        }
+        _delayed.RemoveAll(d => d.Target is SceneObject so ? so.IsDestroyed : ((Component)d.Target).IsDestroyed);
+        Compact();
+    }
+}

@@ -1,0 +1,93 @@
+using System.Collections;
+
+namespace DashDerby.Engine;
+
+/// <summary>Runs timed sequences: the first step at once, later steps after the frame's per-frame calls.</summary>
+internal sealed class CoroutineScheduler
+{
+    readonly List<Coroutine> _running = new();
+
+    public int Count => _running.Count;
+
+    public void Start(Coroutine co)
+    {
+        co.Owner.Coroutines.Add(co);
+        _running.Add(co);
+        Step(co);
+    }
+
+    /// <summary>Ticks every waiting sequence and resumes those whose wait is over.</summary>
+    public void Resume(float scaledDelta, float unscaledDelta)
+    {
+        // Sequences started during this pass begin waiting next frame.
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var co = _running[i];
+            if (co.IsDone) continue;
+            if (co.Owner.IsDestroyed || !co.Owner.SceneObject.ActiveInHierarchy) { co.Stop(); continue; }
+            if (co.YieldFrame == Time.FrameCount) continue; // yielded this frame: waits start counting next frame
+            if (co.WaitingFor is not null)
+            {
+                if (!co.WaitingFor.IsDone) continue;
+                co.WaitingFor = null;
+            }
+            else if (co.Waiting is not null && !co.Waiting.Tick(scaledDelta, unscaledDelta)) continue;
+            co.Waiting = null;
+            Step(co);
+        }
+        int write = 0;
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var co = _running[i];
+            if (co.IsDone) { co.Owner.Coroutines.Remove(co); continue; }
+            _running[write++] = co;
+        }
+        _running.RemoveRange(write, _running.Count - write);
+    }
+
+    static void Step(Coroutine co)
+    {
+        co.YieldFrame = Time.FrameCount;
+        while (co.Frames.Count > 0 && !co.IsDone)
+        {
+            var top = co.Frames.Peek();
+            bool more;
+            try
+            {
+                more = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+                co.Stop();
+                return;
+            }
+            if (co.IsDone) return;
+            if (!more)
+            {
+                co.Frames.Pop();
+                continue;
+            }
+            switch (top.Current)
+            {
+                case null:
+                    co.Waiting = Wait.NextFrame;
+                    return;
+                case Wait w:
+                    co.Waiting = w.Begin();
+                    return;
+                case Coroutine other:
+                    co.WaitingFor = other;
+                    return;
+                case IEnumerator nested:
+                    co.Frames.Push(nested);
+                    continue;
+                default:
+                    co.Waiting = Wait.NextFrame;
+                    return;
+            }
+        }
+        if (co.Frames.Count == 0) co.Stop();
+    }
+}

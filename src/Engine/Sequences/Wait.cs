@@ -1,0 +1,54 @@
+namespace DashDerby.Engine;
+
+/// <summary>
+/// What a timed sequence yields to pause. <c>yield return null</c> waits one frame;
+/// <see cref="Seconds"/> counts scaled game time, so a time scale of 0 holds it;
+/// <see cref="RealSeconds"/> counts unscaled time; <see cref="Until"/> polls once per frame.
+/// </summary>
+public abstract class Wait
+{
+    /// <summary>Resume on the next frame.</summary>
+    public static Wait NextFrame { get; } = new FrameWait();
+
+    /// <summary>Resume once <paramref name="seconds"/> of scaled game time have passed, counted frame by frame.</summary>
+    public static Wait Seconds(float seconds) => new SecondsWait(seconds, scaled: true);
+
+    /// <summary>Resume once <paramref name="seconds"/> of unscaled time have passed.</summary>
+    public static Wait RealSeconds(float seconds) => new SecondsWait(seconds, scaled: false);
+
+    /// <summary>Resume on the first frame on which <paramref name="condition"/> is true.</summary>
+    public static Wait Until(Func<bool> condition) => new UntilWait(condition);
+
+    /// <summary>Called once per frame; true when the sequence may resume.</summary>
+    internal abstract bool Tick(float scaledDelta, float unscaledDelta);
+
+    /// <summary>Returns a wait ready to be yielded again (waits with state are restarted).</summary>
+    internal virtual Wait Begin() => this;
+
+    sealed class FrameWait : Wait
+    {
+        internal override bool Tick(float scaledDelta, float unscaledDelta) => true;
+    }
+
+    sealed class SecondsWait(float seconds, bool scaled) : Wait
+    {
+        float _elapsed;
+
+        internal override Wait Begin()
+        {
+            _elapsed = 0f;
+            return this;
+        }
+
+        internal override bool Tick(float scaledDelta, float unscaledDelta)
+        {
+            _elapsed += scaled ? scaledDelta : unscaledDelta;
+            return _elapsed >= seconds - 1e-5f; // 42 frames of 1/60 s make 0.7 s despite rounding
+        }
+    }
+
+    sealed class UntilWait(Func<bool> condition) : Wait
+    {
+        internal override bool Tick(float scaledDelta, float unscaledDelta) => condition();
+    }
+}
