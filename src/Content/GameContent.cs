@@ -1,0 +1,14 @@
+using DashDerby.Content.Scenes;
+using DashDerby.Engine;
+
+namespace DashDerby.Content;
+
+/// <summary>Registers the game's scenes and resources with the engine.</summary>
+public static class GameContent
+{
+    public static void Register()
+    {
+        SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
+        SceneManager.Register(MainScene.Name, MainScene.Build);
+    }
+}

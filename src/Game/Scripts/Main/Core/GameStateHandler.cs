@@ -1,0 +1,3 @@
+namespace DashDerby.Game;
+
+public delegate void GameStateHandler(GameState state);

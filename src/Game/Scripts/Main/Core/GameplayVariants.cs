@@ -1,0 +1,8 @@
+namespace DashDerby.Game;
+
+public enum GameplayVariants
+{
+    Default = 0,
+    Improvements = 1,
+    SlapAndRun = 2,
+}

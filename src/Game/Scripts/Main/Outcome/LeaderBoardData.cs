@@ -1,0 +1,109 @@
+using System.Globalization;
+using DashDerby.Engine;
+
+namespace DashDerby.Game;
+
+// One racer's standings record, shared by reference between the racer and every list.
+[Serializable]
+public class LeaderBoardData
+{
+    public string name;
+    public float score;
+    public float score2;
+    public bool isPlayer;
+    public bool isLive;
+    public Color col;
+
+    public LeaderBoardData(string name, float score, float score2, bool isPlayer, bool isLive, Color col)
+    {
+        this.name = name;
+        this.score = score;
+        this.score2 = score2;
+        this.isPlayer = isPlayer;
+        this.isLive = isLive;
+        this.col = col;
+    }
+
+    // Deals every racer a name, a colour and a fresh record when the level loads.
+    public static void SetDatas()
+    {
+        var characters = A.Characters;
+        int n = characters.Count;
+        var names = Draw(A.Names, n);
+        var cols = Draw(A.GC.botCols, n);
+        for (int i = 0; i < n; i++)
+        {
+            var c = characters[i];
+            if (c.data is { isPlayer: true }) SetPlayerData(Data.PlayerName.Str());
+            else c.CreateName(new LeaderBoardData(names[i], 0, 0, false, true, cols[i]));
+        }
+    }
+
+    public static void SetPlayerData(string name)
+    {
+        var player = A.Player;
+        if (!player.IsAlive()) return;
+        player!.CreateName(new LeaderBoardData(name, 0, 0, true, true, A.GC.playerCol));
+    }
+
+    public static List<LeaderBoardData> GetDatas()
+    {
+        var characters = A.Characters;
+        var list = new List<LeaderBoardData>(characters.Count);
+        foreach (var c in characters)
+            if (c.data is not null) list.Add(c.data);
+        return list;
+    }
+
+    // Live records first, each group by score, highest first.
+    public static void Sort(List<LeaderBoardData> datas)
+    {
+        var live = new List<LeaderBoardData>(datas.Count);
+        var gone = new List<LeaderBoardData>();
+        foreach (var d in datas) (d.isLive ? live : gone).Add(d);
+        live.Sort(ByScoreDescending);
+        gone.Sort(ByScoreDescending);
+        datas.Clear();
+        datas.AddRange(live);
+        datas.AddRange(gone);
+    }
+
+    static int ByScoreDescending(LeaderBoardData a, LeaderBoardData b) => b.score.CompareTo(a.score);
+
+    public static int PlayerIdx(List<LeaderBoardData> datas) => datas.FindIndex(d => d.isPlayer);
+
+    public string Format(string format, int place)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        if (format.Contains("(name)")) format = format.Replace("(name)", name ?? "");
+        if (format.Contains("(score)")) format = format.Replace("(score)", score.ToString(inv));
+        if (format.Contains("(score2)")) format = format.Replace("(score2)", score2.ToString(inv));
+        if (format.Contains("(place)")) format = format.Replace("(place)", place.ToString(inv));
+        return format;
+    }
+
+    public static void RemoveNames()
+    {
+        foreach (var c in A.Characters) c.RemoveName();
+    }
+
+    // n entries drawn at random: all different while the source has enough different values,
+    // then repeats (drawing only distinct values from a list with duplicates could never end).
+    public static List<T> Draw<T>(IReadOnlyList<T> source, int n)
+    {
+        var result = new List<T>(Math.Max(0, n));
+        if (n <= 0 || source.Count == 0) return result;
+        if (n > source.Count)
+        {
+            for (int i = 0; i < n; i++) result.Add(source[RandomSource.Range(0, source.Count)]);
+            return result;
+        }
+        int distinct = source.Distinct().Count();
+        while (result.Count < n)
+        {
+            var pick = source[RandomSource.Range(0, source.Count)];
+            if (result.Count >= distinct || !result.Contains(pick)) result.Add(pick);
+        }
+        return result;
+    }
+}

@@ -1,0 +1,6 @@
+namespace DashDerby.Game;
+
+// The player's runner.
+public class Player : Character
+{
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using DashDerby.Engine;
+
+namespace DashDerby.Game;
+
+// Typed access to the store through the Data keys; each key's type and default come from
+// GameController.Datas. Nothing is cached: every read asks the store.
+public static class ExtensionData
+{
+    public static void Set(this Data key, object value)
+    {
+        if (!GameController.Datas.TryGetValue(key, out var def)) return;
+        string k = key.ToString();
+        switch (def)
+        {
+            case bool: KeyValueStore.SetInt(k, Convert.ToBoolean(value) ? 1 : 0); break;
+            case int: KeyValueStore.SetInt(k, Convert.ToInt32(value)); break;
+            case float: KeyValueStore.SetFloat(k, Convert.ToSingle(value)); break;
+            case string: KeyValueStore.SetString(k, value?.ToString() ?? ""); break;
+            case Vector2 or Vector2Int or Vector3 or Vector3Int or Vector4 or Color:
+                KeyValueStore.SetString(k, ToText(value)); break;
+        }
+    }
+
+    public static T Get<T>(this Data key)
+    {
+        if (!GameController.Datas.TryGetValue(key, out var def)) return default!;
+        string k = key.ToString();
+        object result = def switch
+        {
+            bool b => KeyValueStore.GetInt(k, b ? 1 : 0) == 1,
+            int i => KeyValueStore.GetInt(k, i),
+            float f => KeyValueStore.GetFloat(k, f),
+            string s => KeyValueStore.GetString(k, s),
+            _ => ParseOr(k, def),
+        };
+        return (T)result;
+    }
+
+    static string ToText(object v) => v switch
+    {
+        Vector2 a => a.Str(),
+        Vector2Int a => a.Str(),
+        Vector3 a => a.Str(),
+        Vector3Int a => a.Str(),
+        Vector4 a => a.Str(),
+        Color a => a.Str(),
+        _ => v.ToString() ?? "",
+    };
+
+    // A stored text that is not a number (only a hand-edited store has one) reads as the default.
+    static object ParseOr(string key, object def)
+    {
+        string text = KeyValueStore.GetString(key, ToText(def));
+        try
+        {
+            return def switch
+            {
+                Vector2 => text.V2(),
+                Vector2Int => text.V2I(),
+                Vector3 => text.V3(),
+                Vector3Int => text.V3I(),
+                Vector4 => text.V4(),
+                Color => text.Col(),
+                _ => def,
+            };
+        }
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            Log.Warning($"Stored value of {key} is not readable (\"{text}\"); using the default");
+            return def;
+        }
+    }
+}
