@@ -1,0 +1,162 @@
+using System.Numerics;
+using DashDerby.Engine.Hosting;
+
+namespace DashDerby.Engine.UI;
+
+/// <summary>
+/// Pointer hits, press feedback and keyboard focus for every canvas. It runs right after input
+/// is sampled (<see cref="IFrameSystem.BeginFrame"/>): the topmost graphic under the pointer
+/// that accepts hits decides which <see cref="Selectable"/> the pointer is over; a press there
+/// is taken from the game through <see cref="Input.PointerCapture"/>, its release over the same
+/// control clicks it, and typed text goes to the focused control.
+/// </summary>
+public sealed class UISystem : IFrameSystem
+{
+    readonly List<Canvas> _canvases = new();
+    Selectable? _pressed, _hovered, _focused, _hit;
+
+    /// <summary>The system of the running host, or null before a host started.</summary>
+    public static UISystem? Current { get; private set; }
+
+    /// <summary>Creates the system and lets it take pointer presses.</summary>
+    public UISystem()
+    {
+        Current = this;
+        Input.PointerCapture = SelectableAt;
+    }
+
+    /// <summary>The control that has the keyboard focus.</summary>
+    public Selectable? Focused => _focused.IsAlive() ? _focused : null;
+
+    /// <summary>The control under the pointer at the last sample.</summary>
+    public Selectable? Hovered => _hovered.IsAlive() ? _hovered : null;
+
+    /// <summary>Gives <paramref name="selectable"/> the keyboard focus (null removes it); the previous holder hears its deselect call.</summary>
+    public void SetFocus(Selectable? selectable)
+    {
+        if (selectable == _focused) return;
+        var old = _focused;
+        _focused = selectable;
+        if (old.IsAlive())
+        {
+            old!.IsFocused = false;
+            old.OnDeselect();
+            old.RefreshVisual();
+        }
+        if (selectable is not null)
+        {
+            selectable.IsFocused = true;
+            selectable.OnSelect();
+            selectable.RefreshVisual();
+        }
+    }
+
+    /// <inheritdoc/>
+    public void BeginFrame()
+    {
+        var now = Input.Raw;
+        var before = Input.RawPrevious;
+        var p = now.Pointer;
+        if (_focused is not null && !_focused.IsInteractableNow) SetFocus(null);
+        var hit = SelectableAt(p) ? _hit : null;
+        SetHovered(hit);
+
+        if (now.Button0 && !before.Button0)
+        {
+            var target = hit is not null && hit.IsInteractableNow ? hit : null;
+            SetFocus(target is not null && target.TakesFocus ? target : null);
+            _pressed = target;
+            if (target is not null)
+            {
+                target.IsPressed = true;
+                target.OnPointerDown(p);
+                target.RefreshVisual();
+            }
+        }
+        else if (now.Button0 && _pressed.IsAlive())
+        {
+            _pressed!.OnDrag(p);
+        }
+
+        if (!now.Button0 && before.Button0 && _pressed is not null)
+        {
+            var released = _pressed;
+            _pressed = null;
+            released.IsPressed = false;
+            if (released.IsAlive() && released.IsInteractableNow) released.OnPointerUp(p, hit == released);
+            released.RefreshVisual();
+        }
+
+        if (_focused is not null && Input.TypedText.Count > 0) _focused.OnTyped(Input.TypedText);
+    }
+
+    /// <inheritdoc/>
+    public void Shutdown()
+    {
+        if (Current != this) return;
+        Current = null;
+        Input.PointerCapture = null;
+    }
+
+    /// <summary>Whether an active selectable is under the screen point (pixels, origin bottom left); remembers it for the caller.</summary>
+    bool SelectableAt(Vector2 screenPoint)
+    {
+        _hit = FindSelectable(screenPoint);
+        return _hit is not null;
+    }
+
+    /// <summary>The active selectable that a press at the screen point would reach, or null. An open dropdown list is on top of everything.</summary>
+    public Selectable? FindSelectable(Vector2 screenPoint)
+    {
+        if (_focused is Dropdown d && d.IsExpanded && d.IsActiveAndEnabled && d.OptionAt(screenPoint) >= 0) return d;
+        var g = Raycast(screenPoint);
+        if (g is null) return null;
+        var s = g.SceneObject.GetComponentInParent<Selectable>();
+        return s is not null && s.IsActiveAndEnabled ? s : null;
+    }
+
+    /// <summary>The topmost graphic under the screen point that accepts hits (masks clip), or null.</summary>
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        CanvasOrder.CollectRoots(_canvases);
+        for (int i = _canvases.Count - 1; i >= 0; i--)
+        {
+            var g = HitNode(_canvases[i].Transform, screenPoint);
+            if (g is not null) return g;
+        }
+        return null;
+    }
+
+    static Graphic? HitNode(Transform t, Vector2 p)
+    {
+        var obj = t.SceneObject;
+        if (!obj.ActiveInHierarchy) return null;
+        if (obj.GetComponent<Canvas>() is { Enabled: false }) return null;
+        if (obj.GetComponent<Mask>() is { } mask && mask.IsActive && obj.GetComponent<RectTransform>() is { } mr && !mr.ScreenRect.Contains(p)) return null;
+        for (int i = t.ChildCount - 1; i >= 0; i--)
+        {
+            var hit = HitNode(t.GetChild(i), p);
+            if (hit is not null) return hit;
+        }
+        var g = obj.GetComponent<Graphic>();
+        if (g is not null && g.IsActive && g.RaycastTarget && g.RectTransform is { } rt && rt.ContainsScreenPoint(p)) return g;
+        return null;
+    }
+
+    void SetHovered(Selectable? s)
+    {
+        if (s == _hovered) return;
+        var old = _hovered;
+        _hovered = s;
+        if (old.IsAlive())
+        {
+            old!.IsHovered = false;
+            old.RefreshVisual();
+        }
+        if (s is not null)
+        {
+            s.IsHovered = true;
+            s.RefreshVisual();
+        }
+    }
+}
