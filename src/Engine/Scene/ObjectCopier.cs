@@ -20,20 +20,20 @@ internal static class ObjectCopier
     public static SceneObject Copy(SceneObject original)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var copy = CopyStructure(original, null, map);
-        foreach (var pair in map)
-            if (pair.Key is Component src && src is not Transform) CopyFields(src, pair.Value, map);
+        // Copying fields adds records and lists to the map, so the component pairs get their own list.
+        var components = new List<(Component Source, Component Copy)>();
+        var copy = CopyStructure(original, null, map, components);
+        foreach (var (src, dst) in components) CopyFields(src, dst, map);
         // Behaviours join the world only now, with their values in place.
-        foreach (var pair in map)
-            if (pair.Value is Component c && c is not Transform)
-            {
-                c.OnAttached();
-                if (c is Behaviour b) SceneWorld.Current.OnBehaviourAdded(b);
-            }
+        foreach (var (_, c) in components)
+        {
+            c.OnAttached();
+            if (c is Behaviour b) SceneWorld.Current.OnBehaviourAdded(b);
+        }
         return copy;
     }
 
-    static SceneObject CopyStructure(SceneObject src, Transform? parent, Dictionary<object, object> map)
+    static SceneObject CopyStructure(SceneObject src, Transform? parent, Dictionary<object, object> map, List<(Component, Component)> components)
     {
         var dst = new SceneObject(src.Name, parent)
         {
@@ -53,9 +53,10 @@ internal static class ObjectCopier
             if (c is Behaviour sb) ((Behaviour)nc).SetEnabledSilently(sb.Enabled);
             dst.AttachWithoutCalls(nc);
             map[c] = nc;
+            components.Add((c, nc));
         }
         for (int i = 0; i < src.Transform.ChildCount; i++)
-            CopyStructure(src.Transform.GetChild(i).SceneObject, dst.Transform, map);
+            CopyStructure(src.Transform.GetChild(i).SceneObject, dst.Transform, map, components);
         return dst;
     }
 
