@@ -63,7 +63,11 @@ internal static class ObjectCopier
     static void CopyFields(object src, object dst, Dictionary<object, object> map)
     {
         foreach (var f in FieldsOf(src.GetType()))
-            f.SetValue(dst, CopyValue(f.GetValue(src), map));
+        {
+            var value = f.GetValue(src);
+            if (value is Delegate) continue; // the copy keeps what its constructor put there
+            f.SetValue(dst, CopyValue(value, map));
+        }
     }
 
     static object? CopyValue(object? value, Dictionary<object, object> map)
