@@ -4,7 +4,7 @@ internal sealed partial class SceneWorld
 {
     readonly List<SceneObject> _destroyQueue = new();
     readonly List<Component> _componentDestroyQueue = new();
-    readonly List<(object Target, float Remaining)> _delayed = new();
+    readonly List<(object Target, double Remaining)> _delayed = new();
     readonly List<Component> _detachScratch = new();
 
     public void RequestDestroy(SceneObject obj, float delay)
@@ -28,7 +28,7 @@ internal sealed partial class SceneWorld
         {
             var (target, remaining) = _delayed[i];
             remaining -= scaledDelta;
-            if (remaining > 0f) { _delayed[i] = (target, remaining); continue; }
+            if (remaining > Time.TimerTolerance) { _delayed[i] = (target, remaining); continue; }
             _delayed.RemoveAt(i);
             if (target is SceneObject o) RequestDestroy(o, 0f);
             else RequestDestroy((Component)target, 0f);

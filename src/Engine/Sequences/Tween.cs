@@ -13,8 +13,8 @@ public sealed class Tween
     readonly Action<float> _apply;
     Action? _onComplete;
     Action? _onUpdate;
-    float _elapsed;
-    float _delay;
+    double _elapsed;
+    double _delay;
 
     Tween(SceneObject? owner, float duration, Action<float> apply)
     {
@@ -63,16 +63,17 @@ public sealed class Tween
     {
         if (!IsPlaying) return;
         if (Owner is not null && Owner.IsDestroyed) { IsPlaying = false; return; }
-        if (_delay > 0f)
+        double step = dt;
+        if (_delay > 0)
         {
-            _delay -= dt;
-            if (_delay > 0f) return;
-            dt = -_delay;
-            _delay = 0f;
+            _delay -= step;
+            if (_delay > Time.TimerTolerance) return;
+            step = System.Math.Max(0, -_delay);
+            _delay = 0;
         }
-        _elapsed += dt;
-        if (_elapsed >= Duration) { Finish(); return; }
-        _apply(Easing.Evaluate(Ease, _elapsed / Duration));
+        _elapsed += step;
+        if (Time.TimerDone(_elapsed, Duration)) { Finish(); return; }
+        _apply(Easing.Evaluate(Ease, (float)(_elapsed / Duration)));
         _onUpdate?.Invoke();
     }
 

@@ -32,7 +32,7 @@ public abstract class Wait
 
     sealed class SecondsWait(float seconds, bool scaled) : Wait
     {
-        float _elapsed;
+        double _elapsed;
 
         internal override Wait Begin()
         {
@@ -43,7 +43,7 @@ public abstract class Wait
         internal override bool Tick(float scaledDelta, float unscaledDelta)
         {
             _elapsed += scaled ? scaledDelta : unscaledDelta;
-            return _elapsed >= seconds - 1e-5f; // 42 frames of 1/60 s make 0.7 s despite rounding
+            return Time.TimerDone(_elapsed, seconds);
         }
     }
 
