@@ -25,16 +25,33 @@ public sealed class Camera : Component
     /// <summary>Colour the picture is cleared to before the sky is drawn.</summary>
     public Color BackgroundColor = new(0.53f, 0.78f, 0.98f);
 
+    internal static readonly List<Camera> All = new();
+
     /// <summary>The main camera: the first active camera on an object tagged "MainCamera", else the first active camera.</summary>
     public static Camera? Main
     {
         get
         {
-            var tagged = SceneObject.FindWithTag("MainCamera");
-            var cam = tagged?.GetComponent<Camera>();
-            return cam ?? SceneObject.FindObjectOfType<Camera>();
+            // Looked up every frame by the renderer and the UI: walk the live cameras, no search lists.
+            Camera? first = null;
+            foreach (var c in All)
+            {
+                if (c.IsDestroyed || !c.SceneObject.ActiveInHierarchy) continue;
+                if (c.SceneObject.Tag == "MainCamera") return c;
+                first ??= c;
+            }
+            return first;
         }
     }
+
+    /// <inheritdoc/>
+    protected internal override void OnAttached()
+    {
+        if (!SceneObject.IsTemplate) All.Add(this);
+    }
+
+    /// <inheritdoc/>
+    protected internal override void OnDetached() => All.Remove(this);
 
     /// <summary>Width over height of the camera's pixel rectangle.</summary>
     public float Aspect => PixelWidth / MathF.Max(1f, PixelHeight);
