@@ -93,7 +93,7 @@ public sealed class Tween
         return new Tween(target.SceneObject, duration, p =>
         {
             var pos = target.Position;
-            pos.Y = startY + (endY - startY) * p;
+            pos.Y = Lerp(startY, endY, p);
             target.Position = pos;
         });
     }
@@ -130,7 +130,10 @@ public sealed class Tween
 
     /// <summary>Tweens a number from <paramref name="from"/> to <paramref name="to"/>, handing each value to <paramref name="onValue"/>.</summary>
     public static Tween Number(float from, float to, float duration, Action<float> onValue, SceneObject? owner = null) =>
-        new Tween(owner, duration, p => onValue(from + (to - from) * p)).SetEase(Ease.Linear);
+        new Tween(owner, duration, p => onValue(Lerp(from, to, p))).SetEase(Ease.Linear);
+
+    // This form lands exactly on b at p = 1; a + (b - a) * p can miss it by a rounding step.
+    static float Lerp(float a, float b, float p) => a * (1f - p) + b * p;
 
     /// <summary>Kills every tween of the object (no completion calls).</summary>
     public static void KillAll(SceneObject owner) => SceneWorld.Current.Tweens.KillOwnedBy(owner);
