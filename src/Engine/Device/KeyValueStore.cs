@@ -53,12 +53,18 @@ public static class KeyValueStore
     static void ReadFile(string path)
     {
         var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new FormatException("the top level is not an object");
-        if (root["ints"] is JsonObject ints)
-            foreach (var (k, v) in ints) Ints[k] = v!.GetValue<long>();
-        if (root["floats"] is JsonObject floats)
-            foreach (var (k, v) in floats) Floats[k] = v!.GetValue<float>();
-        if (root["strings"] is JsonObject strings)
-            foreach (var (k, v) in strings) Strings[k] = v!.GetValue<string>();
+        foreach (var (k, v) in Section(root, "ints")) Ints[k] = v.GetValue<long>();
+        foreach (var (k, v) in Section(root, "floats")) Floats[k] = v.GetValue<float>();
+        foreach (var (k, v) in Section(root, "strings")) Strings[k] = v.GetValue<string>();
+    }
+
+    /// <summary>The entries of one slot section; a section of the wrong shape or an entry without a value makes the file corrupt.</summary>
+    static IEnumerable<(string Key, JsonValue Value)> Section(JsonObject root, string name)
+    {
+        if (!root.TryGetPropertyValue(name, out var node)) yield break;
+        if (node is not JsonObject section) throw new FormatException($"\"{name}\" is not an object");
+        foreach (var (key, value) in section)
+            yield return (key, value as JsonValue ?? throw new FormatException($"\"{name}.{key}\" holds no plain value"));
     }
 
     /// <summary>Stores an integer under <paramref name="key"/>.</summary>
