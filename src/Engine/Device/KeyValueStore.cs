@@ -54,9 +54,22 @@ public static class KeyValueStore
     {
         var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new FormatException("the top level is not an object");
         foreach (var (k, v) in Section(root, "ints")) Ints[k] = v.GetValue<long>();
-        foreach (var (k, v) in Section(root, "floats")) Floats[k] = v.GetValue<float>();
+        foreach (var (k, v) in Section(root, "floats")) Floats[k] = ReadFloat(v);
         foreach (var (k, v) in Section(root, "strings")) Strings[k] = v.GetValue<string>();
     }
+
+    // JSON numbers cannot be NaN or infinite; those are written as the words float.ToString gives them.
+    static float ReadFloat(JsonValue v)
+    {
+        if (v.GetValueKind() != JsonValueKind.String) return v.GetValue<float>();
+        var word = v.GetValue<string>();
+        float named = float.Parse(word, System.Globalization.CultureInfo.InvariantCulture);
+        if (float.IsFinite(named)) throw new FormatException($"the float \"{word}\" is text");
+        return named;
+    }
+
+    static JsonNode WriteFloat(float f) =>
+        float.IsFinite(f) ? JsonValue.Create(f) : JsonValue.Create(f.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>The entries of one slot section; a section of the wrong shape or an entry without a value makes the file corrupt.</summary>
     static IEnumerable<(string Key, JsonValue Value)> Section(JsonObject root, string name)
@@ -127,9 +140,9 @@ public static class KeyValueStore
         var root = new JsonObject
         {
             ["version"] = FormatVersion,
-            ["ints"] = ToObject(Ints),
-            ["floats"] = ToObject(Floats),
-            ["strings"] = ToObject(Strings),
+            ["ints"] = ToObject(Ints, v => JsonValue.Create(v)),
+            ["floats"] = ToObject(Floats, WriteFloat),
+            ["strings"] = ToObject(Strings, v => JsonValue.Create(v)),
         };
         var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(dir);
@@ -143,10 +156,10 @@ public static class KeyValueStore
         File.Move(temp, path, overwrite: true);
     }
 
-    static JsonObject ToObject<T>(Dictionary<string, T> values)
+    static JsonObject ToObject<T>(Dictionary<string, T> values, Func<T, JsonNode> write)
     {
         var o = new JsonObject();
-        foreach (var key in values.Keys.Order(StringComparer.Ordinal)) o[key] = JsonValue.Create(values[key]);
+        foreach (var key in values.Keys.Order(StringComparer.Ordinal)) o[key] = write(values[key]);
         return o;
     }
 }

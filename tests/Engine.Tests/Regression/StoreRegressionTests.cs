@@ -1,0 +1,51 @@
+using DashDerby.Engine.Hosting;
+using DashDerby.Engine.Tests.Device;
+using Xunit;
+
+namespace DashDerby.Engine.Tests.Regression;
+
+public class StoreRegressionTests
+{
+    // JSON has no NaN or infinities: the writer threw out of the frame and left a half-written temporary file.
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void SetFloat_NonFiniteValue_SavesAndReadsBack(float value)
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("store.json");
+        var host = GameHost.Start(new HostOptions { StorePath = path });
+        KeyValueStore.SetFloat("odd", value);
+        KeyValueStore.SetFloat("plain", 0.25f);
+        host.RunFrame();
+
+        GameHost.Start(new HostOptions { StorePath = path });
+
+        Assert.Equal(value, KeyValueStore.GetFloat("odd"));
+        Assert.Equal(0.25f, KeyValueStore.GetFloat("plain"));
+        Assert.Equal(new[] { "store.json" }, Directory.GetFiles(dir.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Open_FloatNamedByAnUnknownWord_IsCorrupt()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("store.json");
+        File.WriteAllText(path, "{\"floats\": {\"volume\": \"loud\"}}");
+        var warnings = new List<string>();
+        void Listen(LogLevel level, string text) { if (level == LogLevel.Warning) warnings.Add(text); }
+        Log.Message += Listen;
+        try
+        {
+            GameHost.Start(new HostOptions { StorePath = path });
+        }
+        finally
+        {
+            Log.Message -= Listen;
+        }
+
+        Assert.False(KeyValueStore.HasKey("volume"));
+        Assert.Single(warnings);
+    }
+}
