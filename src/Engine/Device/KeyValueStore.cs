@@ -17,6 +17,7 @@ public static class KeyValueStore
     static readonly Dictionary<string, float> Floats = new(StringComparer.Ordinal);
     static readonly Dictionary<string, string> Strings = new(StringComparer.Ordinal);
     static bool _dirty;
+    static bool _saveFailing;
 
     /// <summary>The file in use; null keeps the store in memory only.</summary>
     public static string? FilePath { get; private set; }
@@ -32,6 +33,7 @@ public static class KeyValueStore
         Floats.Clear();
         Strings.Clear();
         _dirty = false;
+        _saveFailing = false;
         FilePath = path;
         if (path is null || !File.Exists(path)) return;
         try
@@ -127,11 +129,15 @@ public static class KeyValueStore
         try
         {
             WriteAtomically(FilePath);
+            if (_saveFailing) Log.Info($"Store file {FilePath} written again");
+            _saveFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // Kept in memory and tried again next frame; one error per run of failures, not one per frame.
             _dirty = true;
-            Log.Error($"Store file {FilePath} could not be written: {e.Message}");
+            if (!_saveFailing) Log.Error($"Store file {FilePath} could not be written: {e.Message}");
+            _saveFailing = true;
         }
     }
 
@@ -147,13 +153,21 @@ public static class KeyValueStore
         var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(dir);
         var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                root.WriteTo(writer);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+                    root.WriteTo(writer);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
         }
-        File.Move(temp, path, overwrite: true);
+        catch
+        {
+            if (File.Exists(temp)) File.Delete(temp);
+            throw;
+        }
     }
 
     static JsonObject ToObject<T>(Dictionary<string, T> values, Func<T, JsonNode> write)

@@ -48,4 +48,33 @@ public class StoreRegressionTests
         Assert.False(KeyValueStore.HasKey("volume"));
         Assert.Single(warnings);
     }
+
+    // A save that kept failing logged an error on every frame, and a failed rename left store.json.tmp behind.
+    [Fact]
+    public void Save_TargetIsAFolder_OneErrorNoTemporaryValuesKept()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("store.json");
+        Directory.CreateDirectory(path);
+        var errors = new List<string>();
+        void Listen(LogLevel level, string text) { if (level == LogLevel.Error) errors.Add(text); }
+        Log.Message += Listen;
+        try
+        {
+            var host = GameHost.Start(new HostOptions { StorePath = path });
+            KeyValueStore.SetInt("coins", 5);
+            host.RunFrames(10);
+            KeyValueStore.SetInt("coins", 6);
+            host.RunFrames(10);
+        }
+        finally
+        {
+            Log.Message -= Listen;
+        }
+
+        var error = Assert.Single(errors);
+        Assert.StartsWith($"Store file {path} could not be written", error);
+        Assert.Empty(Directory.GetFiles(dir.Path));
+        Assert.Equal(6, KeyValueStore.GetInt("coins"));
+    }
 }
