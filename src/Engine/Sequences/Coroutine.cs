@@ -7,6 +7,7 @@ public sealed class Coroutine
 {
     internal readonly Stack<IEnumerator> Frames = new();
     internal Wait? Waiting;
+    internal double WaitElapsed;
     internal Coroutine? WaitingFor;
     internal int YieldFrame;
 

@@ -32,7 +32,7 @@ internal sealed class CoroutineScheduler
                 if (!co.WaitingFor.IsDone) continue;
                 co.WaitingFor = null;
             }
-            else if (co.Waiting is not null && !co.Waiting.Tick(scaledDelta, unscaledDelta)) continue;
+            else if (co.Waiting is not null && !co.Waiting.Tick(ref co.WaitElapsed, scaledDelta, unscaledDelta)) continue;
             co.Waiting = null;
             Step(co);
         }
@@ -75,7 +75,8 @@ internal sealed class CoroutineScheduler
                     co.Waiting = Wait.NextFrame;
                     return;
                 case Wait w:
-                    co.Waiting = w.Begin();
+                    co.Waiting = w;
+                    co.WaitElapsed = 0;
                     return;
                 case Coroutine other:
                     co.WaitingFor = other;

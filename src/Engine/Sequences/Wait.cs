@@ -4,6 +4,8 @@ namespace DashDerby.Engine;
 /// What a timed sequence yields to pause. <c>yield return null</c> waits one frame;
 /// <see cref="Seconds"/> counts scaled game time, so a time scale of 0 holds it;
 /// <see cref="RealSeconds"/> counts unscaled time; <see cref="Until"/> polls once per frame.
+/// A wait holds no progress of its own, so one instance may be cached and yielded by any number
+/// of sequences at once.
 /// </summary>
 public abstract class Wait
 {
@@ -19,36 +21,25 @@ public abstract class Wait
     /// <summary>Resume on the first frame on which <paramref name="condition"/> is true.</summary>
     public static Wait Until(Func<bool> condition) => new UntilWait(condition);
 
-    /// <summary>Called once per frame; true when the sequence may resume.</summary>
-    internal abstract bool Tick(float scaledDelta, float unscaledDelta);
-
-    /// <summary>Returns a wait ready to be yielded again (waits with state are restarted).</summary>
-    internal virtual Wait Begin() => this;
+    /// <summary>Called once per frame with the waiting sequence's own time counter (0 when the wait began); true when it may resume.</summary>
+    internal abstract bool Tick(ref double elapsed, float scaledDelta, float unscaledDelta);
 
     sealed class FrameWait : Wait
     {
-        internal override bool Tick(float scaledDelta, float unscaledDelta) => true;
+        internal override bool Tick(ref double elapsed, float scaledDelta, float unscaledDelta) => true;
     }
 
     sealed class SecondsWait(float seconds, bool scaled) : Wait
     {
-        double _elapsed;
-
-        internal override Wait Begin()
+        internal override bool Tick(ref double elapsed, float scaledDelta, float unscaledDelta)
         {
-            _elapsed = 0f;
-            return this;
-        }
-
-        internal override bool Tick(float scaledDelta, float unscaledDelta)
-        {
-            _elapsed += scaled ? scaledDelta : unscaledDelta;
-            return Time.TimerDone(_elapsed, seconds);
+            elapsed += scaled ? scaledDelta : unscaledDelta;
+            return Time.TimerDone(elapsed, seconds);
         }
     }
 
     sealed class UntilWait(Func<bool> condition) : Wait
     {
-        internal override bool Tick(float scaledDelta, float unscaledDelta) => condition();
+        internal override bool Tick(ref double elapsed, float scaledDelta, float unscaledDelta) => condition();
     }
 }
