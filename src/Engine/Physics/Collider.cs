@@ -1,22 +1,54 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 
 namespace DashDerby.Engine;
 
 /// <summary>
-/// The base of every collider. A collider on an object without a <see cref="Rigidbody"/> in
-/// its ancestors is static. A trigger reports entry and exit and never pushes anything.
+/// The base of every collider. A collider belongs to the nearest <see cref="Rigidbody"/> on its
+/// object or an ancestor and moves with it; without one it is static (moving its transform by
+/// code teleports it, it never pushes). A trigger reports entry and exit through
+/// <see cref="Behaviour.OnTriggerEnter"/> and <see cref="Behaviour.OnTriggerExit"/> and never
+/// pushes anything; a solid collider reports <see cref="Behaviour.OnCollisionEnter"/>. Sizes are
+/// in the owner's local space and grow with its scale. Changes take effect at the next physics
+/// step or query.
 /// </summary>
 public abstract class Collider : Component
 {
     bool _enabled = true;
+    bool _isTrigger;
+    Vector3 _center;
 
-    /// <summary>A trigger only reports overlaps; it is never solid.</summary>
-    public bool IsTrigger;
+    // Runtime links into the physics world; never copied by Instantiate.
+    [NonSerialized] internal PhysicsWorld? World;
+    [NonSerialized] internal int Id;
+    [NonSerialized] internal int Slot = -1;
+    [NonSerialized] internal bool Queued;
+    [NonSerialized] internal readonly List<RigidBodyShape> Shapes = new();
+    [NonSerialized] internal RigidBody? StaticBody;
+    [NonSerialized] internal Rigidbody? Owner;
+    [NonSerialized] internal int SeenVersion;
+    [NonSerialized] internal int BuiltLayer;
+    [NonSerialized] internal Vector3 BuiltScale;
+    [NonSerialized] internal Vector3 BuiltOffset;
+    [NonSerialized] internal Quaternion BuiltRotation;
+    [NonSerialized] internal bool BuiltTrigger;
 
-    /// <summary>The collider's centre in the owner's local space.</summary>
-    public Vector3 Center;
+    /// <summary>A trigger only reports overlaps; it is never solid and adds nothing to its body's mass.</summary>
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set { if (_isTrigger != value) { _isTrigger = value; ShapeChanged(); } }
+    }
 
-    /// <summary>Whether the collider takes part in physics.</summary>
+    /// <summary>The collider's centre in the owner's local space, metres (scaled with the object).</summary>
+    public Vector3 Center
+    {
+        get => _center;
+        set { if (_center != value) { _center = value; ShapeChanged(); } }
+    }
+
+    /// <summary>Whether the collider takes part in physics (collisions, triggers and queries).</summary>
     public bool Enabled
     {
         get => _enabled;
@@ -25,6 +57,7 @@ public abstract class Collider : Component
             if (_enabled == value) return;
             _enabled = value;
             OnEnabledChanged();
+            ShapeChanged();
         }
     }
 
@@ -33,4 +66,60 @@ public abstract class Collider : Component
 
     /// <summary>The rigid body this collider moves with: on its object or an ancestor; null for a static collider.</summary>
     public Rigidbody? AttachedRigidbody => GetComponentInParent<Rigidbody>();
+
+    /// <summary>The world-space box around the collider as the physics world last placed it; empty (zero size at the origin) while it takes no part.</summary>
+    public (Vector3 Min, Vector3 Max) Bounds
+    {
+        get
+        {
+            World?.SyncStructure();
+            if (Shapes.Count == 0) return (Vector3.Zero, Vector3.Zero);
+            var first = Shapes[0].WorldBoundingBox;
+            Vector3 min = first.Min.ToV(), max = first.Max.ToV();
+            for (int i = 1; i < Shapes.Count; i++)
+            {
+                var b = Shapes[i].WorldBoundingBox;
+                min = Vector3.Min(min, b.Min.ToV());
+                max = Vector3.Max(max, b.Max.ToV());
+            }
+            return (min, max);
+        }
+    }
+
+    /// <summary>Marks the shape for a rebuild at the next step or query; derived colliders call it when a size changes.</summary>
+    private protected void ShapeChanged() => World?.Enqueue(this);
+
+    /// <summary>
+    /// Appends the Jitter2 shapes of this collider, placed in its body's local frame by
+    /// <paramref name="offset"/> and <paramref name="rotation"/> (Center already included), sized by
+    /// <paramref name="scale"/> (the owner's world scale).
+    /// </summary>
+    internal abstract void BuildShapes(List<RigidBodyShape> into, Vector3 scale, Vector3 offset, Quaternion rotation);
+
+    /// <summary>The radius of the largest sphere around the centre that fits inside the collider, world metres; used to sweep fast bodies.</summary>
+    internal abstract float InnerRadius(Vector3 scale);
+
+    /// <summary>Whether the source geometry changed since the shapes were built (meshes).</summary>
+    internal virtual bool GeometryChanged => false;
+
+    /// <summary>Wraps a shape built at the body's origin so that it sits at <paramref name="offset"/>, turned by <paramref name="rotation"/>.</summary>
+    private protected RigidBodyShape Place(RigidBodyShape shape, Vector3 offset, Quaternion rotation)
+    {
+        bool noOffset = offset.LengthSquared() < 1e-12f;
+        bool noTurn = MathF.Abs(MathF.Abs(rotation.W) - 1f) < 1e-6f;
+        if (noOffset && noTurn) return shape;
+        return new ColliderPlacedShape(shape, offset.ToJ(), rotation.ToMatrix(), this);
+    }
+
+    /// <inheritdoc/>
+    protected internal override void OnAttached()
+    {
+        if (!SceneObject.IsTemplate) PhysicsWorld.Current.Register(this);
+    }
+
+    /// <inheritdoc/>
+    protected internal override void OnDetached() => World?.Unregister(this);
+
+    /// <inheritdoc/>
+    protected internal override void OnActiveChanged(bool active) => World?.Enqueue(this);
 }

@@ -1,0 +1,50 @@
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace DashDerby.Engine;
+
+internal sealed partial class PhysicsWorld
+{
+    float _dampingStep = -1f;
+
+    void BeginStep(float dt)
+    {
+        bool stepChanged = dt != _dampingStep;
+        _dampingStep = dt;
+        _contactCount = 0;
+        _contactIndex.Clear();
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            var body = rb.Body;
+            if (body is null) continue;
+            if (stepChanged) body.Damping = rb.Damping(dt);
+            rb.BeginDrivenStep(dt);
+            rb.StepStart = body.Position;
+        }
+    }
+
+    /// <summary>Writes moved bodies back to their transforms and notes the new transform versions, so the next sync does not mistake them for moves by code.</summary>
+    void EndStep()
+    {
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            var body = rb.Body;
+            if (body is null) continue;
+            bool driven = rb.Driven;
+            rb.EndDrivenStep();
+            if (!driven && (body.MotionType != MotionType.Dynamic || !body.IsActive)) continue;
+            var t = rb.Transform;
+            t.SetPositionAndRotation(body.Position.ToV(), body.Orientation.ToQ());
+            rb.SeenVersion = t.Version;
+            for (int k = 0; k < rb.Colliders.Count; k++)
+            {
+                var c = rb.Colliders[k];
+                c.SeenVersion = c.Transform.Version;
+            }
+        }
+    }
+
+    static RigidBody? BodyOf(Collider c) => c.StaticBody ?? c.Owner?.Body;
+}
