@@ -36,8 +36,12 @@ public sealed class PublisherSdk
     /// <summary>Sets a remote configuration value.</summary>
     public void SetRemoteValue(string key, int value) => _remote[key] = value;
 
-    /// <summary>Adds a callback run once when the SDK becomes ready.</summary>
-    public void AddReadyListener(Action callback) => _readyListeners.Add(callback);
+    /// <summary>Adds a callback run once when the SDK becomes ready; when it already is, the callback runs at once.</summary>
+    public void AddReadyListener(Action callback)
+    {
+        if (DidLoad) callback();
+        else _readyListeners.Add(callback);
+    }
 
     /// <summary>Removes a ready callback.</summary>
     public void RemoveReadyListener(Action callback) => _readyListeners.Remove(callback);
