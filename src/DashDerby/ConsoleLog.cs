@@ -2,16 +2,16 @@ using DashDerby.Engine;
 
 namespace DashDerby;
 
-/// <summary>Writes log lines to the console: information as plain lines, the rest with its level.</summary>
-public static class ConsoleLog
+/// <summary>Writes log lines: information as plain lines on the output, warnings marked, errors on the error stream.</summary>
+public sealed class ConsoleLog(TextWriter output, TextWriter errors)
 {
-    public static void Write(LogLevel level, string text)
+    public void Write(LogLevel level, string text)
     {
         switch (level)
         {
-            case LogLevel.Info: Console.Out.WriteLine(text); break;
-            case LogLevel.Warning: Console.Out.WriteLine("Warning: " + text); break;
-            default: Console.Error.WriteLine(level + ": " + text); break;
+            case LogLevel.Info: output.WriteLine(text); break;
+            case LogLevel.Warning: output.WriteLine("Warning: " + text); break;
+            default: errors.WriteLine(level + ": " + text); break;
         }
     }
 }

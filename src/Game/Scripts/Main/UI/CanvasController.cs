@@ -1,5 +1,6 @@
 using System.Collections;
 using DashDerby.Engine;
+using DashDerby.Engine.UI;
 
 namespace DashDerby.Game;
 
@@ -10,6 +11,11 @@ public class CanvasController : Singleton<CanvasController>
     public SceneObject? menu;
     public SceneObject? hud;
     public SceneObject? pause;
+    public SceneObject? hudCoin;
+    public SceneObject? LossC;
+    public SceneObject? WinC;
+    public Text? increasedCoinUIText;
+    public Text? increasedCoinUIText2;
     public GameState tmpGs;
     public float time;
 
@@ -57,6 +63,16 @@ public class CanvasController : Singleton<CanvasController>
         Time.TimeScale = 1;
         SceneManager.LoadScene("Main");
     }));
+
+    public void showHudCoin() => Show(hudCoin);
+
+    // The two coin labels of the end-of-race count-up.
+    public void ShowReward(int amount)
+    {
+        string text = "+" + amount;
+        if (increasedCoinUIText is not null) increasedCoinUIText.Value = text;
+        if (increasedCoinUIText2 is not null) increasedCoinUIText2.Value = text;
+    }
 
     public void IncreaseMoney(int Amount) => Data.Coin.Set(Data.Coin.I() + Amount);
     public void DecreaseMoney(int Amount) => Data.Coin.Set(Data.Coin.I() - Amount);

@@ -1,0 +1,55 @@
+using DashDerby.Content;
+using DashDerby.Engine;
+using DashDerby.Engine.Hosting;
+using DashDerby.Render;
+
+namespace DashDerby;
+
+/// <summary>The program: reads the command line, starts the game and runs it headless or in a window.</summary>
+public static class App
+{
+    /// <summary>Runs the game; returns the process exit code (2 for a bad command line).</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    {
+        LaunchOptions options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (CommandLineException e)
+        {
+            errors.WriteLine("DashDerby: " + e.Message);
+            return 2;
+        }
+        if (options.Help)
+        {
+            output.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        var log = new ConsoleLog(output, errors);
+        Log.Message += log.Write;
+        try
+        {
+            var host = GameBoot.Start(ToHostOptions(options));
+            if (!options.Headless)
+                return WindowRunner.Run(host, new WindowOptions { ScreenshotPath = options.ScreenshotPath, Frames = options.Frames });
+            host.RunFrames(options.Frames ?? LaunchOptions.DefaultHeadlessFrames);
+            host.Quit();
+            return 0;
+        }
+        finally
+        {
+            Log.Message -= log.Write;
+        }
+    }
+
+    static HostOptions ToHostOptions(LaunchOptions o) => new()
+    {
+        Seed = o.Seed,
+        StorePath = o.StorePath ?? KeyValueStore.DefaultPath,
+        SdkDelay = o.SdkDelay,
+        SdkOffline = o.SdkOffline,
+        RemoteValues = o.Remote,
+    };
+}

@@ -1,0 +1,95 @@
+using DashDerby.Engine;
+
+namespace DashDerby.Game;
+
+public partial class FinishLine
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var obj = other.SceneObject;
+        if (obj.Name == "Police(Clone)")
+        {
+            SceneObject.Destroy(obj);
+            return;
+        }
+        if (!obj.CompareTag("Bot") && !obj.CompareTag("Player")) return;
+        var cell = obj.GetComponent<leaderboardCell>();
+        if (cell is null) return;
+        ChampChecker(obj);
+        cell.isFinish = true;
+        obj.GetComponent<Character>()?.RemoveName();
+        if (leaders.Contains(cell)) return;
+        leaders.Add(cell);
+        if (!cell.isPlayer) return;
+        WinNumber = leaders.Count;
+        Log.Info(WinNumber + " " + obj.Name);
+        if (WinNumber < 4) A.LevelCompleted();
+        else A.GC.GameOver(true, LeaderBoardData.GetDatas());
+    }
+
+    public void ChampChecker(SceneObject other)
+    {
+        if (leadNumbers < 3)
+        {
+            if (other.CompareTag("Player"))
+            {
+                if (!ChampRunners.Contains(other)) { ChampRunners.Add(other); leadNumbers++; }
+                StartFinishCamera();
+            }
+            else if (other.CompareTag("Bot") && !ChampRunners.Contains(other))
+            {
+                ChampRunners.Add(other);
+                leadNumbers++;
+            }
+        }
+        else if (!ChampRunners.Contains(other))
+        {
+            if (other.CompareTag("Player"))
+            {
+                if (!Losers.Contains(other)) Losers.Add(other);
+                StartFinishCamera();
+            }
+            else if (other.CompareTag("Bot") && !Losers.Contains(other))
+            {
+                Losers.Add(other);
+            }
+            SendLosersToSpots();
+        }
+        LeadersWonPos();
+    }
+
+    void SendLosersToSpots()
+    {
+        for (int i = 0; i < Losers.Count; i++)
+        {
+            var loser = Losers[i];
+            var spot = i < RandomPoses.Count ? RandomPoses[i] : null;
+            if (loser.IsAlive() && spot.IsAlive())
+            {
+                var cell = loser.GetComponent<leaderboardCell>();
+                if (cell is not null) cell.GoRndPos(spot!);
+                else Log.Warning("leaderboardCell component not found on Losers[" + i + "]");
+            }
+            else
+            {
+                Log.Warning("Null value detected at index " + i);
+            }
+        }
+    }
+
+    public void LeadersWonPos()
+    {
+        for (int i = 0; i < ChampRunners.Count; i++)
+        {
+            var cell = ChampRunners[i].IsAlive() ? ChampRunners[i].GetComponent<leaderboardCell>() : null;
+            if (cell is null || i >= WinPoses.Count || i >= JumpPoses.Count) continue;
+            cell.GetMedal(WinPoses[i], JumpPoses[i]);
+        }
+    }
+
+    static void StartFinishCamera()
+    {
+        var steering = SceneObject.FindObjectOfType<PlayerHoleIoController>();
+        steering?.StartCamFollower();
+    }
+}

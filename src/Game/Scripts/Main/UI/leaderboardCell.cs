@@ -1,0 +1,87 @@
+using System.Globalization;
+using System.Numerics;
+using DashDerby.Engine;
+using DashDerby.Engine.UI;
+
+namespace DashDerby.Game;
+
+// The live-ranking component on every ranked racer: progress, race time, the player's place
+// label, and the end-of-race sequences.
+public partial class leaderboardCell : MB
+{
+    public bool isPlayer;
+    public FinishLine? finishLine;
+    public int ordinary;
+    public WorldText? leaderboard;
+    public string myName = "";
+    public float currTime;
+    public bool isFinish;
+    public Animator? ManAnim;
+    public AnimatorController? Run;
+    public AnimatorController? Jump;
+    public Vector3 p1, p2, p0;
+    public float Timer;
+    public bool testl;
+    public bool antiTwoCall;
+    public Animator? animator;
+    public double Dos, Des;
+    public double percent;
+
+    Bot? _bot;
+
+    public string GetTime => TimeSpan.FromSeconds(currTime).ToString(@"mm\:ss\.ff", CultureInfo.InvariantCulture);
+
+    protected override void Start()
+    {
+        _bot = GetComponent<Bot>();
+        GetName();
+        ManAnim = GetComponentInChildren<Animator>();
+        if (isPlayer && leaderboard is not null)
+            leaderboard.Text = IntToOrdinal(Math.Clamp(A.LS.numberOfBots + Data.Level.I() + 1, 0, 60));
+    }
+
+    public void GetName()
+    {
+        if (isPlayer)
+        {
+            myName = Data.PlayerName.Str();
+            return;
+        }
+        var data = GetComponent<Character>()?.data;
+        if (data is null) return;
+        myName = data.name;
+        go.Name = data.name;
+        if (leaderboard is not null) leaderboard.Text = data.name;
+    }
+
+    protected override void Update()
+    {
+        if (!IsStarting && !isFinish) currTime += DT;
+        if (!IsPlaying) return;
+        percent = RacerPercent();
+        if (isPlayer && leaderboard is not null && finishLine is not null)
+            leaderboard.Text = finishLine.leaderNumber(this, false);
+    }
+
+    double RacerPercent()
+    {
+        if (_bot.IsAlive()) return _bot!.splineSample.Percent;
+        var player = A.Player;
+        return player.IsAlive() ? player!.splineSample.Percent : percent;
+    }
+
+    public static string IntToOrdinal(int number)
+    {
+        string digits = number.ToString(CultureInfo.InvariantCulture);
+        if (number < 1) return digits;
+        int lastTwo = number % 100;
+        if (lastTwo is 11 or 12 or 13) return digits + "th";
+        return (number % 10) switch
+        {
+            1 => digits + "st",
+            2 => digits + "nd",
+            3 => digits + "rd",
+            _ => digits + "th",
+        };
+    }
+}

@@ -1,0 +1,63 @@
+using Xunit;
+
+namespace DashDerby.Tests;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void Parse_AllFlags_FillsOptions()
+    {
+        var o = CommandLine.Parse(["--headless", "--frames", "30", "--seed", "7", "--sdk-delay", "1.5",
+            "--sdk-offline", "--store", "/tmp/s.json", "--remote", "gameplay=2", "--remote", "other=-3"]);
+        Assert.True(o.Headless);
+        Assert.Equal(30, o.Frames);
+        Assert.Equal(7, o.Seed);
+        Assert.Equal(1.5f, o.SdkDelay);
+        Assert.True(o.SdkOffline);
+        Assert.Equal("/tmp/s.json", o.StorePath);
+        Assert.Equal(2, o.Remote["gameplay"]);
+        Assert.Equal(-3, o.Remote["other"]);
+    }
+
+    [Fact]
+    public void Parse_Variant_IsTheGameplayRemoteValue() =>
+        Assert.Equal(1, CommandLine.Parse(["--variant", "1"]).Remote["gameplay"]);
+
+    [Theory]
+    [InlineData(new[] { "--fly" }, "unknown option \"--fly\" (see --help)")]
+    [InlineData(new[] { "--frames" }, "--frames needs a value")]
+    [InlineData(new[] { "--frames", "--headless" }, "--frames needs a value")]
+    [InlineData(new[] { "--frames", "ten" }, "--frames takes a whole number, not \"ten\"")]
+    [InlineData(new[] { "--frames", "0" }, "--frames takes a number above 0, not \"0\"")]
+    [InlineData(new[] { "--sdk-delay", "-1" }, "--sdk-delay takes a number of seconds of 0 or more, not \"-1\"")]
+    [InlineData(new[] { "--sdk-delay", "NaN" }, "--sdk-delay takes a number of seconds of 0 or more, not \"NaN\"")]
+    [InlineData(new[] { "--variant", "3" }, "--variant takes 0, 1 or 2, not \"3\"")]
+    [InlineData(new[] { "--remote", "gameplay" }, "--remote takes KEY=VALUE, not \"gameplay\"")]
+    [InlineData(new[] { "--remote", "=2" }, "--remote takes KEY=VALUE, not \"=2\"")]
+    [InlineData(new[] { "--remote", "gameplay=two" }, "--remote gameplay takes a whole number, not \"two\"")]
+    public void Parse_BadInput_OneLineMessage(string[] args, string message)
+    {
+        var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
+        Assert.Equal(message, e.Message);
+    }
+
+    [Fact]
+    public void Run_BadFlag_ExitsWithTwoAndOneErrorLine()
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        int code = App.Run(["--bogus"], output, errors);
+        Assert.Equal(2, code);
+        Assert.Equal("DashDerby: unknown option \"--bogus\" (see --help)" + Environment.NewLine, errors.ToString());
+        Assert.Equal("", output.ToString());
+    }
+
+    [Fact]
+    public void Run_Help_ListsEveryFlag()
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, App.Run(["--help"], output, new StringWriter()));
+        foreach (var flag in new[] { "--headless", "--frames", "--seed", "--variant", "--remote", "--sdk-delay", "--sdk-offline", "--store", "--screenshot" })
+            Assert.Contains(flag, output.ToString());
+    }
+}
