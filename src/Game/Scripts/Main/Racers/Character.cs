@@ -7,14 +7,66 @@ namespace DashDerby.Game;
 public class Character : MB
 {
     public LeaderBoardData? data;
+    public HWP? hwp;
+    public WorldText? followTmp;
     public List<float> XDetecter = new();
     public float yRot;
     public float rotSpeed = 20;
 
-    // Stores the record; the name marker and the floating label join it with the marker layer.
-    public virtual void CreateName(LeaderBoardData lbd) => data = lbd;
+    // Takes the record and shows its name: the marker always (unless names are off), plus a
+    // floating label in the two follow modes.
+    public void CreateName(LeaderBoardData lbd)
+    {
+        data = lbd;
+        var mode = A.FollowType;
+        if (mode == FollowType.None) return;
+        string shown = A.GC.isNameUppercase ? lbd.name.ToUpperInvariant() : lbd.name;
 
-    public virtual void RemoveName() { }
+        hwp = GetComponent<HWP>();
+        if (hwp.IsAlive())
+        {
+            float unit = Screen.Width * 0.06f;
+            hwp!.info.arrow.size = unit;
+            var manager = HWPManager.Instance;
+            if (manager is not null)
+            {
+                manager.TextStyle.FontSize = MathF.Round(unit, MidpointRounding.ToEven);
+                manager.TextStyle.ContentOffset = new Vector2(0f, -1.6f * unit);
+            }
+            hwp.info.text = shown;
+            hwp.info.color = lbd.col;
+            hwp.info.character = this;
+        }
+
+        if (mode is FollowType.Follow or FollowType.FollowPointer) CreateFollowLabel(shown, lbd.col);
+    }
+
+    void CreateFollowLabel(string shown, Color col)
+    {
+        var template = Resources.Load<SceneObject>("Main/FollowName");
+        if (template is null) return;
+        var label = SceneObject.Instantiate(template, tf.Position, Quaternion.Identity, A.GC.tf);
+        label.Name = template.Name;
+        label.Transform.LocalScale = Vector3.One;
+        followTmp = label.Transform.ChildCount > 0 ? label.Transform.GetChild(0).SceneObject.GetComponent<WorldText>() : null;
+        if (!followTmp.IsAlive()) return;
+        followTmp!.Text = shown;
+        followTmp.Color = col;
+    }
+
+    // Clears the marker and the label text; the label object itself stays.
+    public void RemoveName()
+    {
+        var mode = A.FollowType;
+        if (mode == FollowType.None) return;
+        if (!hwp.IsAlive()) hwp = GetComponent<HWP>();
+        if (hwp.IsAlive())
+        {
+            hwp!.info.text = "";
+            hwp.info.arrow.size = 0;
+        }
+        if (mode is FollowType.Follow or FollowType.FollowPointer && followTmp.IsAlive()) followTmp!.Text = "";
+    }
 
     // Lean into lateral movement: proportional to how far the target moved over 15 frames.
     public virtual void ModelRotation(float targetPos)
@@ -24,12 +76,14 @@ public class Character : MB
         yRot = Math.Clamp((targetPos - XDetecter[0]) * rotSpeed, -40f, 40f);
         if (tf.ChildCount == 0) return;
         var model = tf.GetChild(0);
-        var target = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yRot * MathF.PI / 180f);
+        var target = Quaternion.CreateFromAxisAngle(tf.Up, yRot * MathF.PI / 180f);
         float k = Math.Clamp(DT * 10f, 0f, 1f);
         var cur = model.LocalRotation;
-        model.LocalRotation = new Quaternion(
+        // Component-wise, then normalised: a raw blend of two unit quaternions is shorter than
+        // one and would shrink the model.
+        model.LocalRotation = Quaternion.Normalize(new Quaternion(
             cur.X + (target.X - cur.X) * k, cur.Y + (target.Y - cur.Y) * k,
-            cur.Z + (target.Z - cur.Z) * k, cur.W + (target.W - cur.W) * k);
+            cur.Z + (target.Z - cur.Z) * k, cur.W + (target.W - cur.W) * k));
     }
 
     public virtual void AnimatorFi() { }

@@ -1,0 +1,152 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using DashDerby.Engine;
+using DashDerby.Engine.UI;
+
+namespace DashDerby.Game;
+
+// What the track's tags do to the runner: pick-ups, gates, obstacles, finish flags, surface
+// modes, bumps. Runs in the fixed step, after the physics step.
+public partial class Player
+{
+    const float StumbleTime = 0.7f;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        switch (other.Tag)
+        {
+            case "Speed":
+                SceneObject.Destroy(other.SceneObject);
+                GetComponentInChildren<ParticleEffect>()?.Play();
+                curSpeed += 1;
+                A.Vibrate(Vib.Light);
+                break;
+            case "BlueDoor":
+                var door = other.GetComponent<InsideDoor>();
+                if (door is not null) Door(door.amount);
+                break;
+            case "Obstacle":
+                SceneObject.FindObjectOfType<BotPosChanger>()?.HitObs();
+                A.Vibrate(Vib.Light);
+                StartCoroutine(Stumble(animator));
+                break;
+            case "Finish":
+                isFinish = true;
+                animator?.SetBool("isRear", true);
+                break;
+            case "EndLevel":
+                EndLevel = true;
+                break;
+            default:
+                SurfaceMode(other.Tag);
+                break;
+        }
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        switch (collision.Collider.Tag)
+        {
+            case "Water":
+                if (tf.ChildCount > 4) tf.GetChild(4).SceneObject.GetComponentInChildren<ParticleEffect>()?.Play();
+                if (!waterTrail.IsAlive()) break;
+                waterTrail!.SetActive(true);
+                waterTrail.GetComponentInChildren<ParticleEffect>()?.Play();
+                break;
+            case "Reduce":
+                curSpeed -= 1;
+                PopUp(1, "-1");
+                break;
+            case "Bot":
+                if (!IsVariant(GameplayVariants.Default)) break;
+                var bot = collision.SceneObject.GetComponentInParent<Bot>();
+                if (bot is not null) Bump(bot);
+                break;
+        }
+    }
+
+    // A gate adds its amount; a slow-down gate that leaves the runner below level 5 is a
+    // warning, and the next slow-down gate before any speed-up gate ends the run.
+    void Door(float a)
+    {
+        A.Vibrate(Vib.Light);
+        string amount = a.ToString(CultureInfo.InvariantCulture);
+        if (a > 0f)
+        {
+            StartCoroutine(IncreaseSmoothSpeed(a));
+            isDead = false;
+            PopUp(0, "+" + amount);
+            return;
+        }
+        curSpeed += a;
+        StartCoroutine(Stumble(animator));
+        if (isDead) DieGameOver();
+        if (curSpeed < 5f && !isDead)
+        {
+            isDead = true;
+            ShowChild(3, false);
+            ShowChild(2, false);
+        }
+        PopUp(1, amount);
+    }
+
+    public IEnumerator IncreaseSmoothSpeed(float value)
+    {
+        curSpeed = Math.Clamp(curSpeed + value, 0f, MaxSpeedLevel);
+        yield return null;
+    }
+
+    // Ends the run, unless the runner has already finished.
+    public void DieGameOver()
+    {
+        if (isFinish) return;
+        animator?.SetTrigger("Die");
+        A.GC.GameOver(false, LeaderBoardData.GetDatas());
+    }
+
+    // The racer in front is shoved forward, the one behind held back.
+    void Bump(Bot bot)
+    {
+        A.Vibrate(Vib.Light);
+        if (splineSample.Percent < bot.splineSample.Percent)
+        {
+            if (bot.pushSpeed > 0.75f) bot.pushSpeed = 2f;
+            pushSpeed = 0f;
+            curSpeed -= 1;
+            if (IsPlaying) StartCoroutine(Stumble(animator));
+            return;
+        }
+        bot.pushSpeed = 0f;
+        bot.curSpeed -= 1;
+        if (IsPlaying) StartCoroutine(Stumble(bot.animator));
+        if (pushSpeed > 0.75f) pushSpeed = 2f;
+    }
+
+    // An explosion's hit: thrown backwards for a moment.
+    public IEnumerator Punched()
+    {
+        pushSpeed = -1f;
+        curSpeed -= 1;
+        yield return null;
+    }
+
+    static IEnumerator Stumble(Animator? target)
+    {
+        target?.SetBool("Stumble", true);
+        yield return Wait.Seconds(StumbleTime);
+        if (target.IsAlive()) target!.SetBool("Stumble", false);
+    }
+
+    // A pop-up at the runner: child 0 shows a gain, child 1 a loss.
+    void PopUp(int child, string text)
+    {
+        if (AddingCount is null) return;
+        var popUp = SceneObject.Instantiate(AddingCount, tf.Position, Quaternion.Identity);
+        if (popUp.Transform.ChildCount <= child) return;
+        var side = popUp.Transform.GetChild(child).SceneObject;
+        side.SetActive(true);
+        var label = side.GetComponentInChildren<Text>(includeInactive: true);
+        if (label is not null) label.Value = text;
+    }
+}

@@ -1,0 +1,247 @@
+using System.Globalization;
+using System.Numerics;
+using DashDerby.Engine;
+using DashDerby.Engine.UI;
+
+namespace DashDerby.Game;
+
+public partial class Player
+{
+    // The speed model was tuned as per-frame steps at 60 frames per second; the velocity is
+    // given per second so that the runner covers the same ground at any frame rate.
+    const float TunedFrameTime = 1f / 60f;
+    const float FastBand = 39.1f;
+    const float GroundRay = 9.81f;
+
+    // First frame: put the runner 40 behind its stored sample with a random lateral place,
+    // and the camera target 10 ahead on the path.
+    protected override void Start()
+    {
+        animator = GetComponentInChildren<Animator>();
+        speedLevelTMP = GetComponentInChildren<Text>();
+        var body = rb;
+        if (body is not null) body.Drag = 100;
+
+        tf.Rotation = splineSample.Rotation;
+        tf.Position = splineSample.Position;
+        tf.Position -= tf.Forward * 40f;
+        float r = RandomSource.Range(-2.5f, 2.5f);
+        tf.Position += tf.Right * r;
+        if (mouseController.IsAlive()) mouseController!.Position = new Vector3(r, 0f, 0f);
+
+        skinnedMeshRenderer = GetComponentInChildren<SkinnedMeshRenderer>();
+        initialSpeed = speed;
+
+        if (!splineComputer.IsAlive()) return;
+        splineSample = splineComputer!.Project(tf.Position);
+        A.LS.startPercent = splineSample.Percent;
+        if (!CamFollower.IsAlive()) return;
+        var cam = CamFollower!.Transform;
+        var ahead = splineComputer.EvaluatePosition(splineComputer.Travel(splineSample.Percent, 10f));
+        cam.Position = new Vector3(ahead.X, cam.Position.Y, ahead.Z);
+        if (cam.ChildCount > 0) cam.GetChild(0).LocalPosition += tf.Right * (r * 0.06f);
+    }
+
+    protected override void Update()
+    {
+        if (IsVariant(GameplayVariants.SlapAndRun))
+        {
+            if (SlapIndicator.IsAlive()) SlapIndicator!.FillAmount = slapPercent / 100f;
+            Aim();
+        }
+        totalSpeed = curSpeed / 3f + 8f + Data.RunSpeed.I() * 0.5f;
+        ShowTotalSpeed();
+        botBoostCooldown -= DT;
+        if (Input.GetKeyDown(Key.R)) A.Replay(0);
+        ShowSpeedLevel();
+        curSpeed = Math.Clamp(curSpeed, 0f, MaxSpeedLevel);
+
+        var body = rb;
+        if (isFinish && body is not null && body.Velocity.Z > 2f) body.IsKinematic = true;
+
+        if (IsPlaying)
+        {
+            if (HitedObs)
+            {
+                if (body is not null) body.Velocity = Vector3.Zero;
+            }
+            else
+            {
+                AnimatorFix();
+                RigMove();
+                ModelRot();
+            }
+            if (isStumble)
+            {
+                if (data is not null) data.score = (int)tf.Position.Z;
+            }
+            else speed = initialSpeed + curSpeed * speedAddAmount;
+        }
+
+        if (trail.IsAlive()) trail!.Transform.Position = tf.Position;
+        if (waterTrail.IsAlive()) waterTrail!.Transform.Position = tf.Position + new Vector3(0f, -1f, -2f);
+    }
+
+    public void RigMove()
+    {
+        if (!splineComputer.IsAlive()) return;
+        splineSample = splineComputer!.Project(tf.Position, splineSample.Percent);
+        tf.Rotation = Quaternion.Slerp(tf.Rotation, splineSample.Rotation, Math.Clamp(DT * 20f, 0f, 1f));
+        CameraMove();
+        var body = rb;
+        if (body is not null) body.Drag = downDrag;
+
+        if (splineSample.Position.Y - tf.Position.Y > 8f) A.GC.GameOver(false, LeaderBoardData.GetDatas());
+
+        float g = isJet ? 0f : GroundPull(Physics.Raycast(tf.Position, -tf.Up, out var hit, GroundRay), hit.Distance);
+        totalSpeed = UpgradeLevel() * 0.5f + (curSpeed / 3f + 8f);
+        if (IsPlaying) ShowTotalSpeed();
+        float m = isJet ? 2f : IsBike ? 1.2f : 1f;
+        float forwardSpeed = m * totalSpeed * pushSpeed;
+
+        var toward = splineSample.Position - tf.Position;
+        toward.Y = 0f;
+        float x = SteeringX;
+        if (body is not null)
+            body.Velocity = RunVelocity(toward, x, forwardSpeed, g, tf.Right, tf.Forward, tf.Up);
+        pushSpeed = PushRecovery(pushSpeed, DT);
+    }
+
+    // The steering value: the handle's world x.
+    public float SteeringX => mouseController.IsAlive() ? mouseController!.Position.X : 0f;
+
+    // Per second: the pull toward the point x to the right of the centre line, the forward
+    // speed and the ground pull.
+    public static Vector3 RunVelocity(Vector3 toward, float x, float forwardSpeed, float groundPull, Vector3 right, Vector3 forward, Vector3 up) =>
+        TunedFrameTime * (120f * (toward + x * right) + 60f * forwardSpeed * forward) - TunedFrameTime * 60f * groundPull * up;
+
+    // The pull toward the ground from the downward ray: none within reach pulls hardest.
+    public static float GroundPull(bool hit, float distance) => hit ? MathF.Max((distance - 0.5f) * 5f, 0.5f) : GroundRay;
+
+    // pushSpeed eases back to 1 by a share of the gap per frame at 60 frames per second (4/60,
+    // or 1/60 while it is negative); the share is compounded over longer frames so that the
+    // recovery takes the same time at any frame rate.
+    public static float PushRecovery(float push, float dt)
+    {
+        float rate = push < 0f ? 1f : 4f;
+        float share = 1f - MathF.Pow(1f - Math.Clamp(rate * TunedFrameTime, 0f, 1f), dt / TunedFrameTime);
+        return push + (1f - push) * Math.Clamp(share, 0f, 1f);
+    }
+
+    // The upgrade level of the way the runner moves now.
+    int UpgradeLevel() =>
+        isBoat ? Data.BoatSpeed.I() : IsBike ? Data.BikeSpeed.I() : IsSkin ? Data.SwimSpeed.I() : Data.RunSpeed.I();
+
+    public void CameraMove()
+    {
+        if (!CamFollower.IsAlive() || !splineComputer.IsAlive()) return;
+        var cam = CamFollower!.Transform;
+        var ahead = splineComputer!.EvaluatePosition(splineComputer.Travel(splineSample.Percent, 10f));
+        cam.Rotation = splineSample.Rotation;
+        cam.Position = new Vector3(ahead.X, cam.Position.Y, ahead.Z);
+        if (cam.ChildCount > 0) cam.GetChild(0).LocalPosition = new Vector3(SteeringX * 0.12f, -0.4f, 0f);
+        DebugDraw.DrawRay(ahead, Vector3.UnitY * 3f, Color.Red);
+        DebugDraw.DrawRay(ahead, Vector3.UnitY * 4f, Color.Yellow);
+        DebugDraw.DrawRay(splineSample.Position, Vector3.UnitY * 2f, Color.Green);
+    }
+
+    // Tint, band effects, "State" and playback speed by speed band.
+    public void AnimatorFix()
+    {
+        if (!IsPlaying) return;
+        if (curSpeed < 5f)
+        {
+            if (!EndLevel) SlowBand(colorRed, 1, slowEffect: true);
+            SetAnimatorSpeed(1f);
+        }
+        else if (curSpeed < 15f)
+        {
+            if (!EndLevel) SlowBand(colorSoft, 2, slowEffect: false);
+            SetAnimatorSpeed(1f);
+        }
+        else if (curSpeed < FastBand)
+        {
+            if (BodyActive(0)) SetColorOfCharacter(Color.White, false);
+            if (BodyActive(1)) SetColorOfCharacter(colorSkin, false);
+            state = 3;
+            CanvasController.Hide(trail);
+            ShowChild(3, false);
+            ShowChild(2, false);
+            SetAnimatorSpeed(0.6f);
+        }
+        else
+        {
+            SetColorOfCharacter(Color.White, false);
+            state = 4;
+            CanvasController.Show(trail);
+            ShowChild(3, false);
+            ShowChild(2, false);
+            SetAnimatorSpeed(0.6f);
+        }
+
+        if (inWater) CanvasController.Hide(trail);
+        else animator?.SetInteger("State", state);
+        if (isJet) animator?.SetInteger("State", 6);
+    }
+
+    void SlowBand(Color tint, int band, bool slowEffect)
+    {
+        SetColorOfCharacter(tint, true);
+        state = band;
+        ShowChild(3, slowEffect);
+        ShowChild(2, !slowEffect);
+    }
+
+    public void SetAnimatorSpeed(float a)
+    {
+        if (animator is not null) animator.Speed = Math.Min(Math.Max(curSpeed * 0.04f, 0f), 1.6f) + a;
+    }
+
+    // With lerp the tint pulses between white and _color once every two seconds.
+    public void SetColorOfCharacter(Color _color, bool lerp)
+    {
+        if (!skinnedMeshRenderer.IsAlive()) return;
+        if (!lerp)
+        {
+            skinnedMeshRenderer!.Material.Color = _color;
+            return;
+        }
+        float t = PingPong(Time.GameTime, 1f);
+        skinnedMeshRenderer!.Material.Color = Color.White + (_color - Color.White) * t;
+    }
+
+    static float PingPong(float t, float length)
+    {
+        float r = t % (2f * length);
+        return length - MathF.Abs(r - length);
+    }
+
+    public void ModelRot() => ModelRotation(SteeringX);
+
+    bool BodyActive(int index)
+    {
+        if (tf.ChildCount == 0) return false;
+        var root = tf.GetChild(0);
+        return root.ChildCount > index && root.GetChild(index).SceneObject.ActiveSelf;
+    }
+
+    void ShowChild(int index, bool show)
+    {
+        if (tf.ChildCount > index) tf.GetChild(index).SceneObject.SetActive(show);
+    }
+
+    void ShowTotalSpeed()
+    {
+        if (!SpeedTMP.IsAlive() || totalSpeed.Equals(shownTotalSpeed)) return;
+        shownTotalSpeed = totalSpeed;
+        SpeedTMP!.Value = totalSpeed.ToString("00.0", CultureInfo.InvariantCulture);
+    }
+
+    void ShowSpeedLevel()
+    {
+        int level = (int)curSpeed;
+        if (!speedLevelTMP.IsAlive() || level == shownSpeedLevel) return;
+        shownSpeedLevel = level;
+        speedLevelTMP!.Value = level.ToString(CultureInfo.InvariantCulture);
+    }
+}
