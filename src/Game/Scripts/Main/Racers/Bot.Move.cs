@@ -1,0 +1,143 @@
+using System.Numerics;
+using DashDerby.Engine;
+
+namespace DashDerby.Game;
+
+public partial class Bot
+{
+    // The speed model was tuned at 60 frames per second with per-frame factors; they are applied
+    // as rates per second (the runner's RunVelocity), so bots run the same at any frame rate.
+    const float TunedFrameTime = 1f / 60f;
+    public const float GroundRayLength = 9.81f;
+    public const float PushRecoveryRate = 5f;
+    public const double TrailingMargin = 0.01;
+    public const float LeaderCooldown = 0.2f;
+    public const float CatchUpGap = 10f;
+
+    static int placeFrame = -1;
+    static FinishLine? placeLine;
+    static int placeValue;
+
+    void RigMove()
+    {
+        if (splineComputer is null) return;
+        var pos = tf.Position;
+        splineSample = splineComputer.Project(pos, splineSample.Percent);
+        tf.Rotation = Quaternion.Slerp(tf.Rotation, splineSample.Rotation, Math.Clamp(DT * 20f, 0f, 1f));
+
+        float g = GroundPull();
+        int level = UpgradeLevel();
+        totalSpeed = level * 0.3f + (curSpeed / 3f + 8f);
+        CatchUp();
+        targetPos = newTargetX;
+
+        float m = isJet ? 2f : IsBike ? 1.2f : 1f;
+        float forwardSpeed = m * totalSpeed * pushSpeed;
+        var s = splineSample.Position;
+        var toward = new Vector3(s.X - pos.X, 0f, s.Z - pos.Z);
+        if (rb is not null)
+            rb.Velocity = Player.RunVelocity(toward, targetPos, forwardSpeed, g, tf.Right, tf.Forward, tf.Up);
+        pushSpeed = PushRecovery(pushSpeed, DT);
+    }
+
+    float GroundPull()
+    {
+        if (isJet) return 0f;
+        bool hit = Physics.Raycast(tf.Position, -tf.Up, out var ground, GroundRayLength);
+        return Player.GroundPull(hit, ground.Distance);
+    }
+
+    // pushSpeed eases back to 1 by 5/60 of the gap per 1/60 s (1/60 while it is negative),
+    // compounded over the frame's length so the recovery takes the same time at any frame rate.
+    public static float PushRecovery(float push, float dt)
+    {
+        float rate = push < 0f ? 1f : PushRecoveryRate;
+        float share = 1f - MathF.Pow(1f - rate * TunedFrameTime, dt / TunedFrameTime);
+        return push + (1f - push) * Math.Clamp(share, 0f, 1f);
+    }
+
+    // The player's stored upgrade level for the way the bot moves now.
+    int UpgradeLevel()
+    {
+        var key = IsBoat ? Data.BoatSpeed : IsBike ? Data.BikeSpeed : IsSwim ? Data.SwimSpeed : Data.RunSpeed;
+        return StoredInt(key);
+    }
+
+    // Every bot reads this every frame; going to the store directly avoids boxing the value.
+    static int StoredInt(Data key) => KeyValueStore.GetInt(key.ToString(), (int)GameController.Datas[key]);
+
+    // A bot more than 1 % of the track behind a runner who is not first is set to 10 levels
+    // below the runner; while the runner leads, only the shared cooldown is pushed on.
+    internal void CatchUp()
+    {
+        var runner = player;
+        if (runner is null || !runner.IsAlive()) return;
+        var mine = Cell;
+        var theirs = RunnerCell;
+        if (mine is null || theirs is null) return;
+        double b = mine.percent, p = theirs.percent;
+        if (b == 0 || !(b < p - TrailingMargin) || !(runner.botBoostCooldown < 0f)) return;
+        int k = RunnerPlace(theirs);
+        if (k <= 1)
+        {
+            runner.botBoostCooldown = LeaderCooldown;
+            Log.Info("helooooooooo");
+        }
+        else if (runner.curSpeed > curSpeed)
+        {
+            curSpeed = runner.curSpeed - CatchUpGap;
+        }
+    }
+
+    // The runner's place, worked out once per frame for all bots (the place text is a new string).
+    int RunnerPlace(leaderboardCell runnerCell)
+    {
+        if (placeFrame != Time.FrameCount || placeLine != finishLine)
+        {
+            placeFrame = Time.FrameCount;
+            placeLine = finishLine;
+            placeValue = finishLine is null ? 0 : strToInt(finishLine.leaderNumber(runnerCell, true));
+        }
+        return placeValue;
+    }
+
+    // The first two characters as a two-digit number, or the one digit of a single character.
+    public static int strToInt(string Str)
+    {
+        if (string.IsNullOrEmpty(Str)) return 0;
+        if (Str.Length == 1) return Digit(Str[0]);
+        return Digit(Str[0]) * 10 + Digit(Str[1]);
+    }
+
+    static int Digit(char c) => c is >= '0' and <= '9' ? c - '0' : 0;
+
+    void AnimatorFix()
+    {
+        animator?.SetInteger("State", state);
+        if (curSpeed < 5f) SetAnimatorSpeed(0.6f, 1);
+        else if (curSpeed < 10f && speed < 7f) SetAnimatorSpeed(0.6f, 2);
+        else if (curSpeed < 39.1)
+        {
+            ShowTrail(false);
+            SetAnimatorSpeed(0.6f, 3);
+        }
+        else
+        {
+            ShowTrail(true);
+            SetAnimatorSpeed(0.6f, 4);
+        }
+        if (isJet) animator?.SetInteger("State", 6);
+        if (inWater) ShowTrail(false);
+    }
+
+    public void SetAnimatorSpeed(float a, int _state)
+    {
+        state = _state;
+        if (animator is not null) animator.Speed = MathF.Min(MathF.Max(curSpeed * 0.04f, 0f), 1.6f) + a;
+    }
+
+    void ShowTrail(bool show)
+    {
+        if (trail.IsAlive() && trail!.ActiveSelf != show) trail.SetActive(show);
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using DashDerby.Engine;
+using DashDerby.Engine.UI;
+
+namespace DashDerby.Game;
+
+// A computer racer: runs the runner's path with the shared speed model, keeps a chosen lateral
+// offset, picks a side at every gate pair and catches up when it trails a runner who is not first.
+public partial class Bot : Character
+{
+    public const float MaxSpeedLevel = 40f;
+
+    public Text? nameTMP;
+    public float speed;
+    public float initialSpeed;
+    public float curSpeed;
+    public float pushSpeed = 1f;
+    public float speedAddAmount;
+    public bool IsBike;
+    public bool IsBoat;
+    public bool isStumble;
+    public bool inWater;
+    public bool isJet;
+    public bool HitedObs;
+    public bool isRunning;
+    public bool isMoveAble = true;
+    public Animator? animator;
+    public int state;
+    public FinishLine? finishLine;
+    public SceneObject? waterTrail;
+    public SceneObject? trailPf;
+    public SceneObject? wTrail;
+    public SceneObject? trail;
+    public SceneObject? JetObj;
+    public SceneObject? HitPS;
+    public bool isDead;
+    public Player? player;
+    public Color[] rndColorHair = [];
+    public Texture2D[] textures = [];
+    public bool isFinish;
+    public float totalSpeed;
+    public float targetPos;
+    public float newTargetX;
+    public SceneObject? BoatPref;
+    public SceneObject? BikePref;
+    public SplinePath? splineComputer;
+    public SplineSample splineSample;
+    public bool oneDoor;
+    public bool IsSwim;
+    public bool isICe;
+
+    leaderboardCell? cell;
+    leaderboardCell? runnerCell;
+
+    // The ranking components of this bot and of the runner, looked up once.
+    public leaderboardCell? Cell => cell.IsAlive() ? cell : cell = GetComponent<leaderboardCell>();
+    leaderboardCell? RunnerCell =>
+        runnerCell.IsAlive() ? runnerCell : runnerCell = player.IsAlive() ? player!.GetComponent<leaderboardCell>() : null;
+
+    // Creation.
+    protected override void Awake()
+    {
+        A.BS.Add(this);
+        state = 0;
+        if (waterTrail is not null) wTrail = SceneObject.Instantiate(waterTrail);
+        if (trailPf is not null)
+        {
+            trail = SceneObject.Instantiate(trailPf);
+            trail.SetActive(false);
+        }
+        textures = Resources.LoadAll<Texture2D>("Skins").ToArray();
+    }
+
+    // First frame.
+    protected override void Start()
+    {
+        finishLine = SceneObject.FindObjectOfType<FinishLine>();
+        animator = GetComponentInChildren<Animator>();
+        speed = RandomSource.Range(6, 10);
+        targetPos = newTargetX = tf.Position.X;
+        go.Tag = "Bot";
+        if (rb is not null) rb.Drag = 100f;
+        player = A.Player;
+        initialSpeed = 6.5f;
+        speedAddAmount = Player.speedAddAmount;
+        if (Singleton<Testmanager>.Instance.variant != (int)GameplayVariants.SlapAndRun) ChangeMats();
+        if (player.IsAlive()) splineComputer = player!.splineComputer;
+        nameTMP = GetComponentInChildren<Text>();
+        if (nameTMP is not null) nameTMP.Value = go.Name;
+        if (trail.IsAlive()) trail!.SetActive(true);
+    }
+
+    protected override void Update()
+    {
+        if (!isMoveAble) return;
+        if (!isStumble) speed = initialSpeed + curSpeed * speedAddAmount;
+        curSpeed = Math.Clamp(curSpeed, 0f, MaxSpeedLevel);
+        if (!isFinish && data is not null) data.score = (int)tf.Position.Z;
+        if (IsPlaying) isRunning = true;
+        if ((IsPlaying || isRunning) && !isFinish)
+        {
+            if (rb is not null) rb.Drag = 1f;
+            if (!HitedObs)
+            {
+                AnimatorFix();
+                RigMove();
+                ModelRotation(targetPos);
+            }
+        }
+        var p = tf.Position;
+        if (trail.IsAlive()) trail!.Transform.Position = p;
+        if (wTrail.IsAlive()) wTrail!.Transform.Position = p + new Vector3(0f, -1f, -2f);
+    }
+}

@@ -1,0 +1,11 @@
+using DashDerby.Engine;
+
+namespace DashDerby.Game;
+
+// Sets the runner's animation state on request (a control or an animation event).
+public class NewAnimationChanger : MB
+{
+    public Animator? PlayerAnimator;
+
+    public void ChangeAnimatorType(int c) => PlayerAnimator?.SetInteger("State", c);
+}
