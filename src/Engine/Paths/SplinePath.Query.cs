@@ -22,15 +22,13 @@ public sealed partial class SplinePath
         float bestSq = float.PositiveInfinity;
         int bestSegment = 0;
         float bestT = 0f;
-        int hintChunk = -1;
-        if (hintPercent >= 0 && hintPercent <= 1)
-        {
-            int segment = Math.Min((int)(hintPercent * (_sampleCount - 1)), _sampleCount - 2);
-            hintChunk = segment / ChunkSegments;
-            // The hint's chunk and its neighbours usually hold the answer; the pruned sweep below then only confirms it.
-            for (int c = Math.Max(0, hintChunk - 1); c <= Math.Min(_chunks.Length - 1, hintChunk + 1); c++)
-                SearchChunk(c, worldPoint, ref bestSq, ref bestSegment, ref bestT);
-        }
+        // Seed with the chunks around the hint, or else around the nearest chunk centre: they
+        // usually hold the answer, and the pruned sweep below then only confirms it.
+        int seedChunk = hintPercent >= 0 && hintPercent <= 1
+            ? Math.Min((int)(hintPercent * (_sampleCount - 1)), _sampleCount - 2) / ChunkSegments
+            : NearestChunk(worldPoint);
+        for (int c = Math.Max(0, seedChunk - 1); c <= Math.Min(_chunks.Length - 1, seedChunk + 1); c++)
+            SearchChunk(c, worldPoint, ref bestSq, ref bestSegment, ref bestT);
         for (int g = 0; g < _groups.Length; g++)
         {
             if (LowerBoundSquared(_groups[g], worldPoint) >= bestSq) continue;
@@ -38,7 +36,7 @@ public sealed partial class SplinePath
             int endChunk = Math.Min(firstChunk + GroupChunks, _chunks.Length);
             for (int c = firstChunk; c < endChunk; c++)
             {
-                if (hintChunk >= 0 && c >= hintChunk - 1 && c <= hintChunk + 1) continue;
+                if (c >= seedChunk - 1 && c <= seedChunk + 1) continue;
                 if (LowerBoundSquared(_chunks[c], worldPoint) >= bestSq) continue;
                 SearchChunk(c, worldPoint, ref bestSq, ref bestSegment, ref bestT);
             }
@@ -132,6 +130,22 @@ public sealed partial class SplinePath
                 bestT = t;
             }
         }
+    }
+
+    int NearestChunk(Vector3 p)
+    {
+        int best = 0;
+        float bestSq = float.PositiveInfinity;
+        for (int c = 0; c < _chunks.Length; c++)
+        {
+            float dsq = Vector3.DistanceSquared(_chunks[c].Center, p);
+            if (dsq < bestSq)
+            {
+                bestSq = dsq;
+                best = c;
+            }
+        }
+        return best;
     }
 
     static float LowerBoundSquared(Sphere sphere, Vector3 p)
