@@ -105,7 +105,8 @@ public sealed class GameHost
         KeyValueStore.Save();
 
         Presenter?.Present(this);
-        DebugDraw.EndFrame();
+        // Expiring lines costs an allocation, so frames without debug lines skip it.
+        if (DebugDraw.Current.Count > 0) DebugDraw.EndFrame();
     }
 
     /// <summary>Runs <paramref name="count"/> headless frames.</summary>
