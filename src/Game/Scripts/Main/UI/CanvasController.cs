@@ -4,65 +4,109 @@ using DashDerby.Engine.UI;
 
 namespace DashDerby.Game;
 
-// The UI root of "Main": screens, HUD counters, coins and the replay, pause and resume sequences.
-// The screens are scene objects set by the scene; every one that is not set is skipped.
-public class CanvasController : Singleton<CanvasController>
+// The UI root of "Main": the screens, the HUD counters, the coin balance, the player's name,
+// the race countdown and the screen sequences. Every screen or view that is not set is skipped.
+public partial class CanvasController : Singleton<CanvasController>
 {
     public SceneObject? menu;
     public SceneObject? hud;
+    public GameOver? gameOverComplete;
+    public GameOver? gameOverUnCompleted;
+    public NewBest? newBest;
+    public LevelCompleted? levelCompleted;
     public SceneObject? pause;
-    public SceneObject? hudCoin;
+    public HudTime? hudTime;
+    public FormatTxt? hudKills;
+    public FormatTxt? hudScore;
+    public FormatTxt? hudBest;
+    public FormatTxt? hudDiamond;
+    public FormatTxt? hudCoin;
+    public FormatTxt? hudLife;
+    public LevelBar? hudLevelBar;
+    public LeaderBoard? hudLeaderBoard;
+    public GameState tmpGs;
+    public InputField? playerNameInp;
     public SceneObject? LossC;
     public SceneObject? WinC;
     public Text? increasedCoinUIText;
     public Text? increasedCoinUIText2;
-    public GameState tmpGs;
     public float time;
+
+    protected override void Start()
+    {
+        Show(menu);
+        Hide(hud);
+        Hide(gameOverComplete);
+        Hide(gameOverUnCompleted);
+        Hide(newBest);
+        Hide(levelCompleted);
+        Hide(pause);
+        ReadPlayerName();
+    }
+
+    protected override void Update()
+    {
+        if (!IsPlaying) return;
+        hudLeaderBoard?.Data(LeaderBoardData.GetDatas());
+        if (hudTime is null) return;
+        time += DT;
+        float remaining = GameController.GameTime - time;
+        if (remaining > 0)
+        {
+            HudTime(remaining);
+            return;
+        }
+        HudTime(0);
+        A.GC.GameOver(true);
+    }
+
+    public void ReadPlayerName()
+    {
+        var field = SceneObject.Find("PlayerName")?.GetComponent<InputField>();
+        if (field is null) return;
+        playerNameInp = field;
+        GameController.PlayerName = Data.PlayerName.Str();
+        field.Value = GameController.PlayerName;
+    }
+
+    public void Play()
+    {
+        if (playerNameInp is not null) GameController.PlayerName = playerNameInp.Value;
+        Data.PlayerName.Set(GameController.PlayerName);
+        LeaderBoardData.SetPlayerData(GameController.PlayerName);
+        A.GC.Play();
+    }
 
     public void ShowHud()
     {
         Hide(menu);
         Show(hud);
+        Hide(hudCoin);
     }
 
-    public void HudScore(float score) { }
-    public void HudBest(float best) { }
-    public void HudCoin(int coin) { }
-    public void HudDiamond(int diamond) { }
-    public void HudKills(int kills) { }
-    public void HudLife(int life) { }
+    public void HudScore(float score) => hudScore?.Data(score);
+    public void HudBest(float best) => hudBest?.Data(best);
+    public void HudCoin(int coin) => hudCoin?.Data(coin);
+    public void HudDiamond(int diamond) => hudDiamond?.Data(diamond);
+    public void HudKills(int kills) => hudKills?.Data(kills);
+    public void HudLife(int life) => hudLife?.Data(life);
+    public void HudTime(float time) => hudTime?.Data(time);
+    public void HudLeaderBoard(List<LeaderBoardData> datas) => hudLeaderBoard?.Data(datas);
 
-    public void GameOver(float time, float score, float best, int level, List<LeaderBoardData> datas, bool isComplete) =>
-        StartCoroutine(After(time, () => Hide(hud)));
+    public void HudLevelBar(int level, float progressScore, float progressBest, string progressText, int stage) =>
+        hudLevelBar?.Data(level, progressScore, progressBest, progressText, stage);
 
-    public void NewBest(float time, float score, int level, List<LeaderBoardData> datas) =>
-        StartCoroutine(After(time, () => Hide(hud)));
-
-    public void LevelCompleted(float time, int level, List<LeaderBoardData> datas) =>
-        StartCoroutine(After(time, () => Hide(hud)));
-
-    public void Pause(float time) => StartCoroutine(After(time, () =>
+    public void IncreaseMoney(int Amount)
     {
-        if (!pause.IsAlive()) return;
-        Show(pause);
-        Time.TimeScale = 0;
-        tmpGs = GameController.State;
-        GameController.State = GameState.Pause;
-    }));
+        Data.Coin.Set(Data.Coin.I() + Amount);
+        HudCoin(Data.Coin.I());
+    }
 
-    public void Resume(float time) => StartCoroutine(After(time, () =>
+    public void DecreaseMoney(int Amount)
     {
-        if (!pause.IsAlive()) return;
-        Hide(pause);
-        Time.TimeScale = 1;
-        GameController.State = tmpGs;
-    }));
-
-    public void Replay(float time) => StartCoroutine(After(time, () =>
-    {
-        Time.TimeScale = 1;
-        SceneManager.LoadScene("Main");
-    }));
+        Data.Coin.Set(Data.Coin.I() - Amount);
+        HudCoin(Data.Coin.I());
+    }
 
     public void showHudCoin() => Show(hudCoin);
 
@@ -74,8 +118,8 @@ public class CanvasController : Singleton<CanvasController>
         if (increasedCoinUIText2 is not null) increasedCoinUIText2.Value = text;
     }
 
-    public void IncreaseMoney(int Amount) => Data.Coin.Set(Data.Coin.I() + Amount);
-    public void DecreaseMoney(int Amount) => Data.Coin.Set(Data.Coin.I() - Amount);
+    public void Upgrade(int id) { }
+    public void refreshUpgradeButton() { }
 
     public static void Show(SceneObject? a)
     {
@@ -87,11 +131,13 @@ public class CanvasController : Singleton<CanvasController>
         if (a.IsAlive()) a!.SetActive(false);
     }
 
-    // A wait of 0 ends at the next frame.
-    static IEnumerator After(float time, Action then)
+    public static void Show(Component? a)
     {
-        if (time > 0) yield return Wait.Seconds(time);
-        else yield return null;
-        then();
+        if (a.IsAlive()) a!.SceneObject.SetActive(true);
+    }
+
+    public static void Hide(Component? a)
+    {
+        if (a.IsAlive()) a!.SceneObject.SetActive(false);
     }
 }

@@ -1,0 +1,8 @@
+namespace DashDerby.Game;
+
+public enum StageState
+{
+    None = 0,
+    Selected = 1,
+    Done = 2,
+}
