@@ -43,6 +43,23 @@ public class CollisionTests
         Assert.Equal(0.5f, box.Position.Y, 1);
     }
 
+    [Theory]
+    [InlineData(40f)]
+    [InlineData(80f)]
+    public void Collision_FastBodyAtThinWall_DoesNotTunnel(float speed)
+    {
+        var scene = new PhysicsScene();
+        var wall = PhysicsScene.Box("Wall", new Vector3(0f, 0f, 10f), new Vector3(6f, 6f, 0.3f));
+        var log = wall.SceneObject.AddComponent<ContactLog>();
+        var jet = PhysicsScene.Body<CapsuleCollider>("Jet", Vector3.Zero, gravity: false);
+        jet.Velocity = new Vector3(0f, 0f, speed);
+
+        scene.Steps(30);
+
+        Assert.True(jet.Position.Z < 10f, $"jet at {jet.Position}");
+        Assert.Equal(["hit:Jet"], log.Calls);
+    }
+
     [Fact]
     public void Kinematic_MovedIntoDynamicBody_PushesItAndIsNotPushed()
     {
