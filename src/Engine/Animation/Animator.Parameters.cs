@@ -12,6 +12,7 @@ public sealed partial class Animator
     [NonSerialized] readonly Dictionary<string, int> _parameterIndex = new();
     [NonSerialized] ParameterSlot[] _slots = new ParameterSlot[8];
     [NonSerialized] int _slotCount;
+    [NonSerialized] readonly Dictionary<CompiledController, int[]> _parameterMaps = new();
 
     /// <summary>Sets the integer parameter <paramref name="name"/> ("State", "JumpType"). The rules see it in this frame's late update.</summary>
     public void SetInteger(string name, int value)
@@ -117,8 +118,6 @@ public sealed partial class Animator
         _parameterMaps.Add(compiled, map);
         return map;
     }
-
-    [NonSerialized] readonly Dictionary<CompiledController, int[]> _parameterMaps = new();
 
     void ConsumeTriggers(CompiledController.Rule rule, int[] map)
     {
