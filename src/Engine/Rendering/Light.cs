@@ -6,6 +6,8 @@ namespace DashDerby.Engine;
 /// </summary>
 public sealed class Light : Component
 {
+    internal static readonly List<Light> All = new();
+
     /// <summary>Whether the light shines.</summary>
     public bool Enabled { get; set; } = true;
 
@@ -14,4 +16,13 @@ public sealed class Light : Component
 
     /// <summary>Brightness multiplier of <see cref="Color"/>.</summary>
     public float Intensity { get; set; } = 1f;
+
+    /// <inheritdoc/>
+    protected internal override void OnAttached()
+    {
+        if (!SceneObject.IsTemplate) All.Add(this);
+    }
+
+    /// <inheritdoc/>
+    protected internal override void OnDetached() => All.Remove(this);
 }

@@ -9,6 +9,8 @@ namespace DashDerby.Engine;
 /// </summary>
 public abstract class Renderer : Component
 {
+    internal static readonly List<Renderer> All = new();
+
     Material?[] _materials = [];
 
     // One bit per slot whose material is this renderer's own copy. Not copied with the object,
@@ -89,4 +91,13 @@ public abstract class Renderer : Component
             _ownedSlots |= bit;
         }
     }
+
+    /// <inheritdoc/>
+    protected internal override void OnAttached()
+    {
+        if (!SceneObject.IsTemplate) All.Add(this);
+    }
+
+    /// <inheritdoc/>
+    protected internal override void OnDetached() => All.Remove(this);
 }

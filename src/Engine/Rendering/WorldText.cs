@@ -8,6 +8,8 @@ namespace DashDerby.Engine;
 /// </summary>
 public sealed class WorldText : Component
 {
+    internal static readonly List<WorldText> All = new();
+
     string _text = "";
 
     /// <summary>Whether the label draws.</summary>
@@ -33,4 +35,13 @@ public sealed class WorldText : Component
 
     /// <summary>Whether the label draws now: enabled, live and on an active object.</summary>
     public bool IsActive => Enabled && !IsDestroyed && SceneObject.ActiveInHierarchy;
+
+    /// <inheritdoc/>
+    protected internal override void OnAttached()
+    {
+        if (!SceneObject.IsTemplate) All.Add(this);
+    }
+
+    /// <inheritdoc/>
+    protected internal override void OnDetached() => All.Remove(this);
 }

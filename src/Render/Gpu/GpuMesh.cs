@@ -1,0 +1,125 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineMesh = DashDerby.Engine.Mesh;
+
+namespace DashDerby.Render;
+
+/// <summary>
+/// An engine mesh uploaded to the GPU, in pieces of at most 65 535 vertices (raylib's 16-bit
+/// indices). Meshes without normals are drawn flat: each triangle gets its own corners and its
+/// face normal. Rebuilt whenever the engine mesh's version changes.
+/// </summary>
+internal sealed class GpuMesh : IDisposable
+{
+    const int MaxVertices = 65535;
+    readonly List<Mesh> _parts = new();
+
+    public GpuMesh(EngineMesh source)
+    {
+        Source = source;
+        Upload();
+    }
+
+    public EngineMesh Source { get; }
+    public int Version { get; private set; }
+    public int LastUsedFrame { get; set; }
+    public IReadOnlyList<Mesh> Parts => _parts;
+
+    public void Refresh()
+    {
+        if (Version == Source.Version) return;
+        Release();
+        Upload();
+    }
+
+    void Upload()
+    {
+        Version = Source.Version;
+        var v = Source.Vertices;
+        var tris = Source.Triangles;
+        bool flat = Source.Normals.Length != v.Length;
+        int triCount = tris.Length / 3;
+        int maxTrisPerPart = flat ? MaxVertices / 3 : triCount;
+        if (!flat && v.Length > MaxVertices) maxTrisPerPart = MaxVertices / 3;
+        for (int first = 0; first < triCount; first += maxTrisPerPart)
+        {
+            int count = Math.Min(maxTrisPerPart, triCount - first);
+            _parts.Add(flat || v.Length > MaxVertices ? BuildUnshared(first, count, flat) : BuildShared());
+        }
+    }
+
+    /// <summary>All vertices shared as authored (small smooth meshes: the common case).</summary>
+    Mesh BuildShared()
+    {
+        var src = Source;
+        var mesh = new Mesh(src.Vertices.Length, src.Triangles.Length / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        bool colors = src.Colors.Length == src.Vertices.Length;
+        if (colors) mesh.AllocColors();
+        var dv = mesh.VerticesAs<Vector3>();
+        var dn = mesh.NormalsAs<Vector3>();
+        var dt = mesh.TexCoordsAs<Vector2>();
+        var di = mesh.IndicesAs<ushort>();
+        for (int i = 0; i < src.Vertices.Length; i++)
+        {
+            dv[i] = src.Vertices[i];
+            dn[i] = src.Normals[i];
+            dt[i] = i < src.Uv.Length ? src.Uv[i] : Vector2.Zero;
+        }
+        if (colors)
+        {
+            var dc = mesh.ColorsAs<Raylib_cs.Color>();
+            for (int i = 0; i < src.Colors.Length; i++) dc[i] = src.Colors[i].ToRaylib();
+        }
+        int n = mesh.TriangleCount * 3;
+        for (int i = 0; i < n; i++) di[i] = (ushort)src.Triangles[i];
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    /// <summary>Triangles <paramref name="first"/>.. with their own corners (flat normals, or a piece of a large mesh).</summary>
+    Mesh BuildUnshared(int first, int count, bool flat)
+    {
+        var src = Source;
+        var mesh = new Mesh(count * 3, count);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        bool colors = src.Colors.Length == src.Vertices.Length;
+        if (colors) mesh.AllocColors();
+        var dv = mesh.VerticesAs<Vector3>();
+        var dn = mesh.NormalsAs<Vector3>();
+        var dt = mesh.TexCoordsAs<Vector2>();
+        var di = mesh.IndicesAs<ushort>();
+        var dc = colors ? mesh.ColorsAs<Raylib_cs.Color>() : default;
+        for (int t = 0; t < count; t++)
+        {
+            int a = src.Triangles[(first + t) * 3], b = src.Triangles[(first + t) * 3 + 1], c = src.Triangles[(first + t) * 3 + 2];
+            var face = flat ? EngineMesh.FaceNormal(src.Vertices[a], src.Vertices[b], src.Vertices[c]) : Vector3.Zero;
+            int k = 0;
+            foreach (int idx in (ReadOnlySpan<int>)[a, b, c])
+            {
+                int o = t * 3 + k++;
+                dv[o] = src.Vertices[idx];
+                dn[o] = flat ? face : src.Normals[idx];
+                dt[o] = idx < src.Uv.Length ? src.Uv[idx] : Vector2.Zero;
+                if (colors) dc[o] = src.Colors[idx].ToRaylib();
+                di[o] = (ushort)o;
+            }
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    void Release()
+    {
+        foreach (var m in _parts) Raylib.UnloadMesh(m);
+        _parts.Clear();
+    }
+
+    public void Dispose() => Release();
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace DashDerby.Render;
+
+/// <summary>
+/// The one surface shader: every mesh is drawn instanced through it. The per-instance colour
+/// rides in the unused last column of each instance's transform (affine transforms always
+/// have 0, 0, 0, 1 there), so objects of different colours still share one draw call. Lighting:
+/// one directional light, ambient, emission, exponential fog; the uv transform scrolls and tiles
+/// the texture per draw.
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    const string VertexSource = @"#version 330
+in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal; in vec4 vertexColor;
+in mat4 instanceTransform;
+uniform mat4 mvp;
+uniform vec4 uvTransform;
+out vec3 fragPos; out vec3 fragNormal; out vec2 fragTexCoord; out vec4 fragColor;
+void main() {
+    mat4 m = instanceTransform;
+    vec4 tint = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
+    m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
+    vec4 wp = m * vec4(vertexPosition, 1.0);
+    fragPos = wp.xyz;
+    fragNormal = normalize(transpose(inverse(mat3(m))) * vertexNormal);
+    fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+    fragColor = vertexColor * tint;
+    gl_Position = mvp * wp;
+}";
+
+    const string FragmentSource = @"#version 330
+in vec3 fragPos; in vec3 fragNormal; in vec2 fragTexCoord; in vec4 fragColor;
+uniform sampler2D texture0;
+uniform vec4 colDiffuse;
+uniform vec3 lightDir; uniform vec3 lightColor; uniform vec3 ambient;
+uniform vec3 viewPos; uniform vec3 fogColor; uniform float fogDensity;
+uniform float emission; uniform float unlit; uniform float alphaCut;
+out vec4 finalColor;
+void main() {
+    vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+    if (albedo.a < alphaCut) discard;
+    float diff = max(dot(normalize(fragNormal), -lightDir), 0.0);
+    vec3 lit = albedo.rgb * (ambient + lightColor * diff + emission);
+    vec3 rgb = mix(lit, albedo.rgb, unlit);
+    float fog = 1.0 - exp(-fogDensity * length(viewPos - fragPos));
+    finalColor = vec4(mix(rgb, fogColor, clamp(fog, 0.0, 1.0)), albedo.a);
+}";
+
+    readonly int _lightDir, _lightColor, _ambient, _viewPos, _fogColor, _fogDensity, _emission, _unlit, _alphaCut, _uvTransform;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The surface shader failed to compile.");
+        unsafe
+        {
+            // DrawMeshInstanced feeds the instance matrices to the attribute in the model-matrix slot.
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        }
+        _lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
+        _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+        _ambient = Raylib.GetShaderLocation(Shader, "ambient");
+        _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+        _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        _fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
+        _emission = Raylib.GetShaderLocation(Shader, "emission");
+        _unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        _alphaCut = Raylib.GetShaderLocation(Shader, "alphaCut");
+        _uvTransform = Raylib.GetShaderLocation(Shader, "uvTransform");
+        Material = Raylib.LoadMaterialDefault();
+        Material.Shader = Shader;
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>The one raylib material; its texture and uniforms are set per draw.</summary>
+    public Material Material;
+
+    public void SetFrame(Vector3 viewPos, Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 fogColor, float fogDensity)
+    {
+        Raylib.SetShaderValue(Shader, _lightDir, Vector3.Normalize(lightDir), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _lightColor, lightColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _ambient, ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _viewPos, viewPos, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogColor, fogColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogDensity, fogDensity, ShaderUniformDataType.Float);
+    }
+
+    public void SetDraw(Texture2D texture, Vector4 uvTransform, float emission, bool unlit, float alphaCut)
+    {
+        unsafe
+        {
+            Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+            Material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        }
+        Raylib.SetShaderValue(Shader, _uvTransform, uvTransform, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _alphaCut, alphaCut, ShaderUniformDataType.Float);
+    }
+
+    public void Dispose()
+    {
+        unsafe
+        {
+            // UnloadMaterial would also free the shared default texture; free the maps only.
+            Raylib.MemFree(Material.Maps);
+        }
+        Raylib.UnloadShader(Shader);
+    }
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using DashDerby.Engine;
+using Raylib_cs;
+using EngineCamera = DashDerby.Engine.Camera;
+using EngineMaterial = DashDerby.Engine.Material;
+
+namespace DashDerby.Render;
+
+/// <summary>
+/// Draws the 3D scene: every enabled mesh renderer, particle and trail, and the debug lines
+/// in the developer view. Renderers are gathered into instance batches by mesh, texture and
+/// surface flags, so a frame costs one draw call per distinct (mesh, texture) rather than per
+/// object; solid batches first, blended ones after, far to near, without depth writes.
+/// Steady state allocates nothing: batches and their arrays are kept between frames.
+/// </summary>
+internal sealed partial class SceneRenderer : IDisposable
+{
+    readonly GpuCache _gpu;
+    readonly LitShader _shader = new();
+    readonly Dictionary<InstanceKey, InstanceBatch> _batches = new();
+    readonly List<(InstanceKey Key, InstanceBatch Batch)> _order = new();
+    static readonly EngineMaterial DefaultMaterial = new() { Name = "Default" };
+
+    public SceneRenderer(GpuCache gpu) => _gpu = gpu;
+
+    /// <summary>Draw calls issued by the last frame's 3D pass (for the developer view and measurements).</summary>
+    public int DrawCalls { get; private set; }
+
+    public void Draw(EngineCamera camera)
+    {
+        var cam3 = ToRaylib(camera);
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        LeftHandedView.Begin(cam3);
+        SetFrameUniforms(camera);
+        foreach (var b in _batches.Values) b.Count = 0;
+        GatherRenderers(camera.Transform.Position);
+        GatherParticles(camera.Transform.Position);
+        DrawBatches();
+        DrawTrails(camera);
+        if (DebugDraw.DeveloperView) DrawDebugLines();
+        LeftHandedView.End();
+    }
+
+    static Camera3D ToRaylib(EngineCamera camera)
+    {
+        var t = camera.Transform;
+        var pos = t.Position;
+        return new Camera3D(pos, pos + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
+    }
+
+    void SetFrameUniforms(EngineCamera camera)
+    {
+        var lightDir = new Vector3(0.35f, -0.8f, 0.45f);
+        var lightColor = new Vector3(0.95f, 0.92f, 0.85f);
+        var sun = FindSun();
+        if (sun is not null)
+        {
+            lightDir = sun.Transform.Forward;
+            lightColor = new Vector3(sun.Color.R, sun.Color.G, sun.Color.B) * sun.Intensity;
+        }
+        var a = RenderSettings.AmbientLight;
+        var f = RenderSettings.FogColor;
+        _shader.SetFrame(camera.Transform.Position, lightDir, lightColor, new Vector3(a.R, a.G, a.B), new Vector3(f.R, f.G, f.B),
+            RenderSettings.Fog ? RenderSettings.FogDensity : 0f);
+    }
+
+    static Light? FindSun()
+    {
+        foreach (var l in Light.All)
+            if (l.Enabled && !l.IsDestroyed && l.SceneObject.ActiveInHierarchy) return l;
+        return null;
+    }
+
+    void GatherRenderers(Vector3 eye)
+    {
+        var all = Renderer.All;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (all[i] is not MeshRenderer r || !r.Enabled || r.Mesh is null || !r.SceneObject.ActiveInHierarchy) continue;
+            if (r.Mesh.Vertices.Length == 0 || r.Mesh.Triangles.Length < 3) continue;
+            var gpu = _gpu.Mesh(r.Mesh);
+            var world = r.Transform.LocalToWorldMatrix;
+            int slots = Math.Max(1, r.MaterialCount);
+            for (int s = 0; s < slots; s++)
+            {
+                var m = r.GetDrawMaterial(s) ?? (s == 0 ? SkinOf(r) : null) ?? DefaultMaterial;
+                AddInstance(gpu, m, world, m.Color, eye);
+            }
+        }
+    }
+
+    /// <summary>The material of the nearest skinned renderer above a part that has none of its own.</summary>
+    static EngineMaterial? SkinOf(MeshRenderer part)
+    {
+        for (var t = part.Transform.Parent; t is not null; t = t.Parent)
+            if (t.SceneObject.GetComponent<SkinnedMeshRenderer>() is { } skin) return skin.GetDrawMaterial(0);
+        return null;
+    }
+
+    void AddInstance(GpuMesh gpu, EngineMaterial m, in Matrix4x4 world, Engine.Color color, Vector3 eye)
+    {
+        var uv = new Vector4(m.MainTextureScale.X, m.MainTextureScale.Y, m.MainTextureOffset.X, m.MainTextureOffset.Y);
+        var mode = m.RenderMode;
+        bool transparent = m.IsTransparent || mode is RenderMode.Fade or RenderMode.Transparent;
+        var key = new InstanceKey(gpu, m.MainTexture, uv, m.Emission, m.Shader == "Unlit", transparent, mode == RenderMode.Cutout);
+        if (!_batches.TryGetValue(key, out var batch))
+        {
+            batch = new InstanceBatch();
+            _batches.Add(key, batch);
+        }
+        if (batch.Count == 0) batch.SortDepth = 0f;
+        if (transparent) batch.SortDepth = MathF.Max(batch.SortDepth, Vector3.DistanceSquared(world.Translation, eye));
+        batch.Add(world, color);
+    }
+
+    void DrawBatches()
+    {
+        _order.Clear();
+        foreach (var (k, b) in _batches)
+            if (b.Count > 0) _order.Add((k, b));
+        // Solid first; blended after, farthest first. Insertion sort: no allocation, few batches.
+        for (int i = 1; i < _order.Count; i++)
+        {
+            var item = _order[i];
+            int j = i - 1;
+            while (j >= 0 && Before(item, _order[j]))
+            {
+                _order[j + 1] = _order[j];
+                j--;
+            }
+            _order[j + 1] = item;
+        }
+        DrawCalls = 0;
+        bool depthMaskOff = false;
+        foreach (var (key, batch) in _order)
+        {
+            if (key.Transparent && !depthMaskOff)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableDepthMask();
+                depthMaskOff = true;
+            }
+            _shader.SetDraw(_gpu.Texture(key.Texture), key.UvTransform, key.Emission, key.Unlit, key.Cutout ? 0.5f : 0.01f);
+            foreach (var part in key.Mesh.Parts)
+            {
+                Raylib.DrawMeshInstanced(part, _shader.Material, batch.Matrices, batch.Count);
+                DrawCalls++;
+            }
+        }
+        if (depthMaskOff) Rlgl.EnableDepthMask();
+    }
+
+    static bool Before((InstanceKey Key, InstanceBatch Batch) a, (InstanceKey Key, InstanceBatch Batch) b)
+    {
+        if (a.Key.Transparent != b.Key.Transparent) return !a.Key.Transparent;
+        return a.Key.Transparent && a.Batch.SortDepth > b.Batch.SortDepth;
+    }
+
+    void DrawDebugLines()
+    {
+        var lines = DebugDraw.Current;
+        for (int i = 0; i < lines.Count; i++)
+            Raylib.DrawLine3D(lines[i].From, lines[i].To, lines[i].Color.ToRaylib());
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    public void Dispose() => _shader.Dispose();
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using DashDerby.Engine;
+using DashDerby.Engine.UI;
+using Raylib_cs;
+using Image = DashDerby.Engine.UI.Image;
+using Transform = DashDerby.Engine.Transform;
+using EngineColor = DashDerby.Engine.Color;
+
+namespace DashDerby.Render;
+
+/// <summary>
+/// Draws every canvas: world canvases first, then screen canvases by sorting order, each in
+/// hierarchy order (children over parents). Elements are drawn in their own space (canvas
+/// units, pivot at the origin) under a matrix built from their rectangle transform, so rotation
+/// and scale apply to images and text alike. Masks clip with the scissor rectangle.
+/// </summary>
+internal sealed partial class UiPainter
+{
+    readonly GpuCache _gpu;
+    readonly FontCache _fonts;
+    readonly TextLayout _layout;
+    readonly List<Canvas> _canvases = new();
+    readonly Vector2[] _ring = new Vector2[64];
+    int _screenHeight;
+
+    // The last label's fitted size and extent: the caret of a text field sits after its text.
+    float _lastTextSize;
+    Vector2 _lastTextExtent;
+
+    public UiPainter(GpuCache gpu, FontCache fonts, TextLayout layout)
+    {
+        _gpu = gpu;
+        _fonts = fonts;
+        _layout = layout;
+    }
+
+    public void Draw()
+    {
+        _screenHeight = Screen.Height;
+        CanvasOrder.CollectRoots(_canvases);
+        foreach (var c in _canvases)
+            if (c.RenderMode == CanvasRenderMode.WorldSpace) PaintNode(c.Transform, false, default);
+        foreach (var c in _canvases)
+            if (c.RenderMode == CanvasRenderMode.ScreenSpaceOverlay) PaintNode(c.Transform, false, default);
+        DrawOpenDropdown();
+    }
+
+    void PaintNode(Transform t, bool clipped, Rect clip)
+    {
+        var obj = t.SceneObject;
+        if (!obj.ActiveInHierarchy) return;
+        if (obj.GetComponent<Canvas>() is { Enabled: false }) return;
+        var rt = obj.GetComponent<RectTransform>();
+        var mask = obj.GetComponent<Mask>();
+        bool masking = mask is not null && mask.IsActive && rt is not null;
+        var graphic = obj.GetComponent<Graphic>();
+        if (graphic is not null && graphic.IsActive && rt is not null && (!masking || mask!.ShowMaskGraphic))
+            PaintGraphic(graphic, rt);
+        var childClip = clip;
+        if (masking)
+        {
+            var r = rt!.ScreenRect;
+            childClip = clipped ? Rect.Intersect(clip, r) : r;
+            SetScissor(childClip);
+        }
+        for (int i = 0; i < t.ChildCount; i++) PaintNode(t.GetChild(i), clipped || masking, childClip);
+        if (masking)
+        {
+            if (clipped) SetScissor(clip);
+            else Raylib.EndScissorMode();
+        }
+    }
+
+    void SetScissor(Rect screen) =>
+        Raylib.BeginScissorMode((int)MathF.Floor(screen.X), (int)MathF.Floor(_screenHeight - screen.Y - screen.Height),
+            (int)MathF.Ceiling(screen.Width), (int)MathF.Ceiling(screen.Height));
+
+    void PaintGraphic(Graphic g, RectTransform rt)
+    {
+        if (!rt.TryGetLocalToScreen(out var m)) return;
+        var local = rt.Rect;
+        if (g is Image { Material: { } mat } img && mat.GetInt("_StencilComp") == 6)
+        {
+            PaintCutout(img, rt);
+            return;
+        }
+        BeginLocal(m);
+        foreach (var c in g.SceneObject.Components)
+        {
+            if (c is not Shadow { Enabled: true } fx) continue;
+            var color = fx.EffectColor;
+            if (fx.UseGraphicAlpha) color.A *= g.DrawColor.A;
+            if (fx is Outline)
+            {
+                var d = fx.EffectDistance;
+                PaintShape(g, local, new Vector2(d.X, d.Y), color);
+                PaintShape(g, local, new Vector2(-d.X, d.Y), color);
+                PaintShape(g, local, new Vector2(d.X, -d.Y), color);
+                PaintShape(g, local, new Vector2(-d.X, -d.Y), color);
+            }
+            else PaintShape(g, local, fx.EffectDistance, color);
+        }
+        PaintShape(g, local, Vector2.Zero, null);
+        if (g is Text text && text.SceneObject.GetComponentInParent<InputField>() is { IsEditing: true } field && field.TextComponent == text)
+            PaintCaret(text, local);
+        EndLocal();
+    }
+
+    /// <summary>Pushes the element's matrix: afterwards x is canvas units right of the pivot and y canvas units <em>down</em> from it.</summary>
+    void BeginLocal(Matrix3x2 m)
+    {
+        var pivot = Vector2.Transform(Vector2.Zero, m);
+        float sx = new Vector2(m.M11, m.M12).Length(), sy = new Vector2(m.M21, m.M22).Length();
+        float angle = MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(pivot.X, _screenHeight - pivot.Y, 0f);
+        Rlgl.Rotatef(-angle, 0f, 0f, 1f);
+        Rlgl.Scalef(sx, sy, 1f);
+    }
+
+    static void EndLocal() => Rlgl.PopMatrix();
+
+    /// <summary>Draws the graphic's shape shifted by <paramref name="offset"/> (canvas units, y up), in <paramref name="overrideColor"/> when given (effects).</summary>
+    void PaintShape(Graphic g, Rect local, Vector2 offset, EngineColor? overrideColor)
+    {
+        switch (g)
+        {
+            case Image image:
+                PaintImage(image, local, offset, overrideColor ?? image.DrawColor);
+                break;
+            case Text text:
+                PaintText(text, local, offset, overrideColor);
+                break;
+        }
+    }
+
+    void PaintText(Text text, Rect local, Vector2 offset, EngineColor? overrideColor)
+    {
+        if (text.Value.Length == 0) return;
+        var font = _fonts.Get(text.Font);
+        var color = text.DrawColor;
+        _layout.Set(text.Value, color, text.RichText);
+        float size = text.FontSize;
+        float maxWidth = text.WordWrap ? local.Width : float.PositiveInfinity;
+        var extent = _layout.Layout(font, size, maxWidth, text.LineSpacing);
+        if (text.AutoSize)
+        {
+            for (int i = 0; i < 12 && size > text.MinFontSize && (extent.X > local.Width || extent.Y > local.Height); i++)
+            {
+                float fit = MathF.Min(local.Width / MathF.Max(extent.X, 1e-3f), local.Height / MathF.Max(extent.Y, 1e-3f));
+                size = MathF.Max(text.MinFontSize, size * Math.Clamp(fit, 0.5f, 0.95f));
+                extent = _layout.Layout(font, size, maxWidth, text.LineSpacing);
+            }
+        }
+        var box = new Rect(local.X, -(local.Y + local.Height), local.Width, local.Height);
+        _layout.Draw(font, size, text.LineSpacing, box, text.Alignment, new Vector2(offset.X, -offset.Y), overrideColor, 1f);
+        _lastTextSize = size;
+        _lastTextExtent = extent;
+    }
+
+    void PaintCaret(Text text, Rect local)
+    {
+        if (((int)(Engine.Time.UnscaledTime * 2f)) % 2 == 1) return;
+        float width = text.Value.Length == 0 ? 0f : _lastTextExtent.X;
+        int col = (int)text.Alignment % 3;
+        float x = local.X + col switch { 0 => width, 1 => (local.Width + width) * 0.5f, _ => local.Width };
+        float h = _lastTextSize;
+        float y = -(local.Y + local.Height * 0.5f) - h * 0.5f;
+        Raylib.DrawRectangleRec(new Raylib_cs.Rectangle(x + 2f, y, MathF.Max(2f, h * 0.08f), h), text.DrawColor.ToRaylib());
+    }
+}

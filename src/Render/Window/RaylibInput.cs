@@ -1,0 +1,82 @@
+using System.Numerics;
+using DashDerby.Engine;
+using Raylib_cs;
+
+namespace DashDerby.Render;
+
+/// <summary>
+/// Mouse and keyboard from the window. Raylib reports the mouse from the top-left corner with
+/// y down; the engine wants pixels from the bottom left with y up, so y is mirrored. Typed text
+/// comes from raylib's queues (no key is missed between frames); backspace, Enter and Escape
+/// arrive as '\b', '\n' and '\u001b' for text fields.
+/// </summary>
+internal sealed class RaylibInput : IInputSource
+{
+    static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
+
+    /// <inheritdoc/>
+    public InputState Sample()
+    {
+        var mouse = Raylib.GetMousePosition();
+        var state = new InputState
+        {
+            Pointer = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y),
+            Button0 = Raylib.IsMouseButtonDown(MouseButton.Left),
+            Button1 = Raylib.IsMouseButtonDown(MouseButton.Right),
+            Wheel = Raylib.GetMouseWheelMove(),
+        };
+        foreach (var (key, rl) in KeyMap)
+            if (Raylib.IsKeyDown(rl)) state.SetKey(key, true);
+        return state;
+    }
+
+    /// <inheritdoc/>
+    public void ReadTypedText(List<char> typed)
+    {
+        for (int cp = Raylib.GetCharPressed(); cp != 0; cp = Raylib.GetCharPressed())
+        {
+            if (cp < 0x10000) typed.Add((char)cp);
+            else
+            {
+                int v = cp - 0x10000;
+                typed.Add((char)(0xD800 + (v >> 10)));
+                typed.Add((char)(0xDC00 + (v & 0x3FF)));
+            }
+        }
+        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            switch (k)
+            {
+                case KeyboardKey.Backspace: typed.Add('\b'); break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter: typed.Add('\n'); break;
+                case KeyboardKey.Escape: typed.Add('\u001b'); break;
+            }
+        }
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) typed.Add('\b');
+    }
+
+    static (Key, KeyboardKey)[] BuildKeyMap()
+    {
+        var map = new List<(Key, KeyboardKey)>();
+        for (int i = 0; i < 26; i++) map.Add((Key.A + i, KeyboardKey.A + i));
+        for (int i = 0; i < 10; i++) map.Add((Key.Digit0 + i, KeyboardKey.Zero + i));
+        for (int i = 0; i < 12; i++) map.Add((Key.F1 + i, KeyboardKey.F1 + i));
+        map.Add((Key.Space, KeyboardKey.Space));
+        map.Add((Key.Enter, KeyboardKey.Enter));
+        map.Add((Key.Escape, KeyboardKey.Escape));
+        map.Add((Key.Backspace, KeyboardKey.Backspace));
+        map.Add((Key.Delete, KeyboardKey.Delete));
+        map.Add((Key.Tab, KeyboardKey.Tab));
+        map.Add((Key.Left, KeyboardKey.Left));
+        map.Add((Key.Right, KeyboardKey.Right));
+        map.Add((Key.Up, KeyboardKey.Up));
+        map.Add((Key.Down, KeyboardKey.Down));
+        map.Add((Key.Home, KeyboardKey.Home));
+        map.Add((Key.End, KeyboardKey.End));
+        map.Add((Key.LeftShift, KeyboardKey.LeftShift));
+        map.Add((Key.RightShift, KeyboardKey.RightShift));
+        map.Add((Key.LeftControl, KeyboardKey.LeftControl));
+        map.Add((Key.RightControl, KeyboardKey.RightControl));
+        return map.ToArray();
+    }
+}

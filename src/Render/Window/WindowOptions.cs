@@ -1,0 +1,20 @@
+namespace DashDerby.Render;
+
+/// <summary>How <see cref="WindowRunner"/> opens the window and when it stops.</summary>
+public sealed record WindowOptions
+{
+    /// <summary>Initial client width in pixels (portrait by default).</summary>
+    public int Width { get; init; } = 540;
+
+    /// <summary>Initial client height in pixels.</summary>
+    public int Height { get; init; } = 960;
+
+    /// <summary>The window title.</summary>
+    public string Title { get; init; } = "DashDerby";
+
+    /// <summary>When set, frame <see cref="Frames"/> (or the first frame) is written to this PNG file and the window closes.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Stop after this many frames (the screenshot frame when <see cref="ScreenshotPath"/> is set).</summary>
+    public int? Frames { get; init; }
+}

@@ -1,0 +1,74 @@
+using DashDerby.Engine;
+using DashDerby.Engine.Hosting;
+using Raylib_cs;
+
+namespace DashDerby.Render;
+
+/// <summary>
+/// The windowed frame loop. Opens a resizable window (60 frames per second at most), feeds
+/// window input to the engine, runs <see cref="GameHost.RunFrame"/> with the measured frame
+/// time until the window is closed, the game quits, or the requested screenshot frame is written,
+/// then runs the application-quit calls and closes the window. Keys: F11 full screen, F3 the
+/// developer view, F12 a screenshot into the user's pictures folder.
+/// </summary>
+public static class WindowRunner
+{
+    /// <summary>Runs <paramref name="host"/> in a window. Returns 0 on a normal end, 1 when no display is available or a requested screenshot failed.</summary>
+    public static int Run(GameHost host, WindowOptions options)
+    {
+        if (!DisplayProbe.IsDisplayAvailable(out var reason))
+        {
+            Log.Error($"Cannot open a window: {reason}.");
+            return 1;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetTargetFPS(60);
+        WindowIcon.Apply();
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var previousInput = Input.Source;
+        Input.Source = new RaylibInput();
+        var presenter = new RaylibPresenter();
+        host.Presenter = presenter;
+        int exitCode = 0;
+        try
+        {
+            exitCode = Loop(host, options, presenter);
+        }
+        finally
+        {
+            host.Quit();
+            host.Presenter = null;
+            Input.Source = previousInput;
+            presenter.Dispose();
+            Raylib.CloseWindow();
+        }
+        return exitCode;
+    }
+
+    static int Loop(GameHost host, WindowOptions options, RaylibPresenter presenter)
+    {
+        int shotFrame = options.ScreenshotPath is null ? -1 : Math.Max(1, options.Frames ?? 1);
+        int lastFrame = options.Frames ?? int.MaxValue;
+        for (int frame = 1; !Raylib.WindowShouldClose() && !host.QuitRequested; frame++)
+        {
+            if (Raylib.IsWindowResized()) Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                Raylib.ToggleBorderlessWindowed();
+                Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            }
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) DebugDraw.DeveloperView = !DebugDraw.DeveloperView;
+            if (Raylib.IsKeyPressed(KeyboardKey.F12)) presenter.ScreenshotPath = Screenshot.UserPath();
+            if (frame == shotFrame) presenter.ScreenshotPath = options.ScreenshotPath;
+            float dt = frame == 1 ? Time.HeadlessDeltaTime : Raylib.GetFrameTime();
+            host.RunFrame(dt);
+            if (frame == shotFrame) return presenter.ScreenshotWritten ? 0 : 1;
+            if (frame >= lastFrame) return 0;
+        }
+        return 0;
+    }
+}
