@@ -1,3 +1,4 @@
+using DashDerby.Autoplay;
 using DashDerby.Content;
 using DashDerby.Engine;
 using DashDerby.Engine.Hosting;
@@ -32,16 +33,30 @@ public static class App
         try
         {
             var host = GameBoot.Start(ToHostOptions(options));
+            if (options.Autoplay) Input.Source = new Autopilot();
             if (!options.Headless)
                 return WindowRunner.Run(host, new WindowOptions { ScreenshotPath = options.ScreenshotPath, Frames = options.Frames });
-            host.RunFrames(options.Frames ?? LaunchOptions.DefaultHeadlessFrames);
-            host.Quit();
+            RunHeadless(host, options, output);
             return 0;
         }
         finally
         {
             Log.Message -= log.Write;
         }
+    }
+
+    static void RunHeadless(GameHost host, LaunchOptions options, TextWriter output)
+    {
+        var report = new LevelReport(output);
+        int limit = options.Frames ?? (options.Levels is { } n ? n * LaunchOptions.FramesPerLevelLimit : LaunchOptions.DefaultHeadlessFrames);
+        for (int frame = 0; frame < limit && !host.QuitRequested; frame++)
+        {
+            host.RunFrame();
+            if (options.Levels is { } levels && report.Finished >= levels) break;
+        }
+        report.Flush();
+        report.WriteRunnerStanding();
+        host.Quit();
     }
 
     static HostOptions ToHostOptions(LaunchOptions o) => new()

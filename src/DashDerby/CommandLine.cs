@@ -13,6 +13,8 @@ public static class CommandLine
           --help               show this text and exit
           --headless           run without a window; log lines go to standard output
           --frames N           stop after N frames (headless default: 600)
+          --levels N           stop once N levels have finished (headless)
+          --autoplay           a steering autopilot plays (demos, benchmarks, long runs)
           --seed N             seed of every random draw (default 1)
           --variant 0|1|2      gameplay variant: 0 Default, 1 Improvements, 2 SlapAndRun
                                (the same as --remote gameplay=N)
@@ -37,6 +39,8 @@ public static class CommandLine
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--sdk-offline": o = o with { SdkOffline = true }; break;
+                case "--autoplay": o = o with { Autoplay = true }; break;
+                case "--levels": o = o with { Levels = PositiveInt(flag, Value(args, ref i)) }; break;
                 case "--frames": o = o with { Frames = PositiveInt(flag, Value(args, ref i)) }; break;
                 case "--seed": o = o with { Seed = Int(flag, Value(args, ref i)) }; break;
                 case "--sdk-delay": o = o with { SdkDelay = NonNegativeFloat(flag, Value(args, ref i)) }; break;

@@ -6,6 +6,8 @@ public sealed record LaunchOptions
     public bool Help { get; init; }
     public bool Headless { get; init; }
     public int? Frames { get; init; }
+    public int? Levels { get; init; }
+    public bool Autoplay { get; init; }
     public int Seed { get; init; } = 1;
     public float SdkDelay { get; init; } = 0.5f;
     public bool SdkOffline { get; init; }
@@ -13,6 +15,9 @@ public sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
     public Dictionary<string, int> Remote { get; init; } = new(StringComparer.Ordinal);
 
-    /// <summary>Frames a headless run plays when no count is given.</summary>
+    /// <summary>Frames a headless run plays when neither frames nor levels are given.</summary>
     public const int DefaultHeadlessFrames = 600;
+
+    /// <summary>A headless run of N levels stops after N × this many frames at the latest (five minutes a level).</summary>
+    public const int FramesPerLevelLimit = 60 * 60 * 5;
 }

@@ -1,0 +1,148 @@
+using System.Numerics;
+using DashDerby.Engine;
+using DashDerby.Engine.UI;
+using DashDerby.Game;
+
+namespace DashDerby.Autoplay;
+
+/// <summary>
+/// Plays the game through the real input path, for demos, benchmarks and long runs: it taps to
+/// start, drags the pointer so that the steering handle heads for the better gate ahead and
+/// away from bumps, and presses the replay button on a result screen that waits for one.
+/// It reads the scene to decide; it never changes game state itself.
+/// </summary>
+public sealed class Autopilot : IInputSource
+{
+    const float LookAhead = 45f;
+    const float PixelsPerMetre = 40f;
+    const float MaxStepPixels = 24f;
+
+    readonly List<InsideDoor> _gates = new();
+    readonly List<SceneObject> _bumps = new();
+    int _sceneSeen = -1;
+    InputState _state;
+    bool _releaseNext;
+    int _framesInState;
+    GameState _lastState;
+
+    /// <inheritdoc/>
+    public InputState Sample()
+    {
+        if (_sceneSeen != SceneManager.LoadCount) Rescan();
+        var state = GameController.State;
+        _framesInState = state == _lastState ? _framesInState + 1 : 0;
+        _lastState = state;
+
+        if (_releaseNext)
+        {
+            _releaseNext = false;
+            _state.Button0 = false;
+            return _state;
+        }
+        switch (state)
+        {
+            case GameState.Starting when _framesInState > 30 && SceneManager.ActiveSceneName == "Main":
+                Tap(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.35f));
+                break;
+            case GameState.Playing:
+                Steer();
+                break;
+            case GameState.GameOver when _framesInState > 90:
+                PressReplay();
+                break;
+            default:
+                _state.Button0 = false;
+                break;
+        }
+        return _state;
+    }
+
+    /// <inheritdoc/>
+    public void ReadTypedText(List<char> typed) { }
+
+    void Rescan()
+    {
+        _sceneSeen = SceneManager.LoadCount;
+        _gates.Clear();
+        _gates.AddRange(SceneObject.FindObjectsOfType<InsideDoor>(includeInactive: true));
+        _bumps.Clear();
+        _bumps.AddRange(SceneObject.FindGameObjectsWithTag("Reduce"));
+        _state = default;
+        _framesInState = 0;
+    }
+
+    void Tap(Vector2 at)
+    {
+        _state.Pointer = at;
+        _state.Button0 = true;
+        _releaseNext = true;
+    }
+
+    void Steer()
+    {
+        var player = A.Player;
+        var handle = player?.mouseController;
+        if (player is null || handle is null) return;
+        float target = ChooseLane(player);
+        float error = target - handle.Position.X;
+
+        if (!_state.Button0)
+        {
+            // A new drag starts from the middle of the screen.
+            _state.Pointer = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.3f);
+            _state.Button0 = true;
+            return;
+        }
+        if (MathF.Abs(error) < 0.15f) return;
+        float step = Math.Clamp(error * PixelsPerMetre, -MaxStepPixels, MaxStepPixels);
+        float x = _state.Pointer.X + step;
+        if (x < Screen.Width * 0.1f || x > Screen.Width * 0.9f)
+        {
+            _state.Button0 = false; // lift the finger; the next frame starts a new drag
+            return;
+        }
+        _state.Pointer = new Vector2(x, _state.Pointer.Y);
+    }
+
+    // The lateral offset of the best gate ahead, nudged away from a bump in the way.
+    float ChooseLane(Player player)
+    {
+        var sample = player.splineSample;
+        var forward = sample.Forward;
+        var right = sample.Right;
+        float best = float.NegativeInfinity, lane = 0f;
+        foreach (var gate in _gates)
+        {
+            if (!gate.IsAlive() || !gate.SceneObject.ActiveInHierarchy) continue;
+            var d = gate.tf.Position - sample.Position;
+            float ahead = Vector3.Dot(d, forward);
+            if (ahead < 1f || ahead > LookAhead) continue;
+            if (gate.amount > best)
+            {
+                best = gate.amount;
+                lane = Vector3.Dot(d, right);
+            }
+        }
+        foreach (var bump in _bumps)
+        {
+            if (!bump.IsAlive() || !bump.ActiveInHierarchy) continue;
+            var d = bump.Transform.Position - sample.Position;
+            float ahead = Vector3.Dot(d, forward);
+            float side = Vector3.Dot(d, right);
+            if (ahead > 0f && ahead < 18f && MathF.Abs(side - lane) < 1.6f) lane = side > 0 ? side - 2.2f : side + 2.2f;
+        }
+        return Math.Clamp(lane, -PlayerHoleIoController.MaxX + 0.5f, PlayerHoleIoController.MaxX - 0.5f);
+    }
+
+    void PressReplay()
+    {
+        foreach (var button in SceneObject.FindObjectsOfType<UIButton>())
+        {
+            if (button.type != UIButtonType.Replay) continue;
+            var rect = button.GetComponent<RectTransform>();
+            if (rect is null || rect.ScreenRect.Size.X <= 0) continue;
+            Tap(rect.ScreenRect.Center);
+            return;
+        }
+    }
+}
