@@ -81,7 +81,7 @@ internal sealed partial class SceneWorld
         if (b.IsDestroyed) return;
         if (b.EnableCalled) CallDisable(b);
         b.StopAllCoroutines();
-        if (b.Awoken) b.OnDestroy();
+        if (b.Awoken) Call(b, LifecycleCall.OnDestroy);
         b.IsDestroyed = true;
     }
 

@@ -77,14 +77,14 @@ internal sealed partial class SceneWorld
     void CallEnable(Behaviour b)
     {
         b.EnableCalled = true;
-        b.OnEnable();
+        Call(b, LifecycleCall.OnEnable);
         if (!b.Started && !_pendingStart.Contains(b)) _pendingStart.Add(b);
     }
 
     static void CallDisable(Behaviour b)
     {
         b.EnableCalled = false;
-        b.OnDisable();
+        Call(b, LifecycleCall.OnDisable);
     }
 
     /// <summary>Phase 1: creation calls for objects made since the last frame, then first-frame calls.</summary>
@@ -96,7 +96,7 @@ internal sealed partial class SceneWorld
             var b = _pendingAwake[i];
             if (b.Awoken || b.IsDestroyed || !b.SceneObject.ActiveInHierarchy) continue;
             b.Awoken = true;
-            b.Awake();
+            Call(b, LifecycleCall.Awake);
             if (!b.IsDestroyed && b.Enabled && b.SceneObject.ActiveInHierarchy && !b.EnableCalled) CallEnable(b);
         }
         _pendingAwake.Clear();
@@ -110,7 +110,7 @@ internal sealed partial class SceneWorld
             if (b.Started || b.IsDestroyed) continue;
             if (!b.IsActiveAndEnabled) continue; // queued again by its next enable
             b.Started = true;
-            b.Start();
+            Call(b, LifecycleCall.Start);
         }
         _startScratch.Clear();
     }
@@ -121,7 +121,7 @@ internal sealed partial class SceneWorld
         for (int i = 0; i < _fixedUpdaters.Count; i++)
         {
             var b = _fixedUpdaters[i];
-            if (b.Started && b.IsActiveAndEnabled) b.FixedUpdate();
+            if (b.Started && b.IsActiveAndEnabled) Call(b, LifecycleCall.FixedUpdate);
         }
     }
 
@@ -131,14 +131,14 @@ internal sealed partial class SceneWorld
         for (int i = 0; i < _updaters.Count; i++)
         {
             var b = _updaters[i];
-            if (b.Started && b.IsActiveAndEnabled) b.Update();
+            if (b.Started && b.IsActiveAndEnabled) Call(b, LifecycleCall.Update);
         }
         Sequences.Resume(Time.DeltaTime, Time.UnscaledDeltaTime);
         Tweens.Advance(Time.DeltaTime);
         for (int i = 0; i < _lateUpdaters.Count; i++)
         {
             var b = _lateUpdaters[i];
-            if (b.Started && b.IsActiveAndEnabled) b.LateUpdate();
+            if (b.Started && b.IsActiveAndEnabled) Call(b, LifecycleCall.LateUpdate);
         }
     }
 
@@ -148,7 +148,7 @@ internal sealed partial class SceneWorld
         for (int i = 0; i < _guiBehaviours.Count; i++)
         {
             var b = _guiBehaviours[i];
-            if (b.Started && b.IsActiveAndEnabled) b.OnGUI();
+            if (b.Started && b.IsActiveAndEnabled) Call(b, LifecycleCall.OnGui);
         }
     }
 
@@ -158,7 +158,7 @@ internal sealed partial class SceneWorld
         for (int i = 0; i < _behaviours.Count; i++)
         {
             var b = _behaviours[i];
-            if (!b.IsDestroyed && b.Awoken) b.OnApplicationQuit();
+            if (!b.IsDestroyed && b.Awoken) Call(b, LifecycleCall.OnApplicationQuit);
         }
     }
 }

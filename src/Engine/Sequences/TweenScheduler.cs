@@ -12,7 +12,20 @@ internal sealed class TweenScheduler
     public void Advance(float dt)
     {
         int count = _tweens.Count; // tweens started by a callback begin next frame
-        for (int i = 0; i < count; i++) _tweens[i].Advance(dt);
+        for (int i = 0; i < count; i++)
+        {
+            var t = _tweens[i];
+            try
+            {
+                t.Advance(dt);
+            }
+            catch (Exception e)
+            {
+                // A tween whose target or callback fails is dropped, so it fails once, not every frame.
+                Log.Exception(e);
+                t.Kill();
+            }
+        }
         _tweens.RemoveAll(t => !t.IsPlaying);
     }
 
