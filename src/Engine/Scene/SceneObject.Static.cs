@@ -97,9 +97,5 @@ public sealed partial class SceneObject
     public static List<SceneObject> FindGameObjectsWithTag(string tag) => SceneWorld.Current.FindWithTag(tag);
 
     /// <summary>The first active live object with the tag, or null.</summary>
-    public static SceneObject? FindWithTag(string tag)
-    {
-        var all = SceneWorld.Current.FindWithTag(tag);
-        return all.Count > 0 ? all[0] : null;
-    }
+    public static SceneObject? FindWithTag(string tag) => SceneWorld.Current.FindFirstWithTag(tag);
 }

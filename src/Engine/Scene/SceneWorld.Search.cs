@@ -24,6 +24,16 @@ internal sealed partial class SceneWorld
         }
     }
 
+    public SceneObject? FindFirstWithTag(string tag)
+    {
+        for (int i = 0; i < _objects.Count; i++)
+        {
+            var o = _objects[i];
+            if (!o.IsDestroyed && o.ActiveInHierarchy && o.Tag == tag) return o;
+        }
+        return null;
+    }
+
     public List<SceneObject> FindWithTag(string tag)
     {
         var list = new List<SceneObject>();

@@ -1,0 +1,22 @@
+using DashDerby.Engine.Tests.Behaviours;
+using Xunit;
+
+namespace DashDerby.Engine.Tests.Regression;
+
+public class SearchRegressionTests
+{
+    // FindWithTag built the list of every tagged object only to return its first element.
+    [Fact]
+    public void FindWithTag_AskedEveryFrame_AllocatesNothing()
+    {
+        Probe.Fresh();
+        new SceneObject("Hidden") { Tag = "Player" }.SetActive(false);
+        var player = new SceneObject("Player") { Tag = "Player" };
+        for (int i = 0; i < 20; i++) new SceneObject("Bot") { Tag = "Bot" };
+        Assert.Same(player, SceneObject.FindWithTag("Player"));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) _ = SceneObject.FindWithTag("Player");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
