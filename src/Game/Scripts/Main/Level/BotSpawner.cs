@@ -14,8 +14,9 @@ public class BotSpawner : Singleton<BotSpawner>
     protected override void Awake() => Created();
 
     // Creation work, done once. The engine calls Awake at the next frame's start, so a spawner
-    // that a racer reaches first (through A.BS, in the same frame it was made) does it then.
-    void Created()
+    // made on demand (through A.BS) in the middle of a frame does it when the loader or a racer
+    // first needs the list.
+    public void Created()
     {
         if (created) return;
         created = true;

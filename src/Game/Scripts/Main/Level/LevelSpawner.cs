@@ -28,6 +28,7 @@ public partial class LevelSpawner : Singleton<LevelSpawner>
     public void Init()
     {
         textures = Resources.LoadAll<Texture2D>("Skins").ToArray();
+        A.BS.Created();
         PopulateStart();
         LeaderBoardData.SetDatas();
         ReadLevel();
