@@ -9,7 +9,8 @@ namespace DashDerby.Engine;
 /// Copies a hierarchy for <see cref="SceneObject.Instantiate(SceneObject, Transform?)"/>. Fields
 /// of components are copied by these rules: values and strings as they are; scene objects and
 /// components inside the copied hierarchy remapped to their copies, outside ones shared;
-/// [Serializable] classes, arrays and lists copied element by element with the same rules;
+/// [Serializable] classes, arrays, lists, dictionaries and hash sets copied element by element
+/// with the same rules;
 /// delegates and [NonSerialized] fields left at the new component's construction default;
 /// every other reference (meshes, materials, textures, templates) shared as an asset.
 /// </summary>
@@ -89,12 +90,29 @@ internal static class ObjectCopier
             for (int i = 0; i < array.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), map), i);
             return copy;
         }
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        var generic = type.IsGenericType ? type.GetGenericTypeDefinition() : null;
+        if (generic == typeof(List<>))
         {
             var list = (IList)value;
             var copy = (IList)Activator.CreateInstance(type, list.Count)!;
             map[value] = copy;
             foreach (var item in list) copy.Add(CopyValue(item, map));
+            return copy;
+        }
+        if (generic == typeof(Dictionary<,>))
+        {
+            // Same key comparer; keys and values follow the same rules as fields.
+            var copy = (IDictionary)Activator.CreateInstance(type, type.GetProperty("Comparer")!.GetValue(value))!;
+            map[value] = copy;
+            foreach (DictionaryEntry entry in (IDictionary)value) copy.Add(CopyValue(entry.Key, map)!, CopyValue(entry.Value, map));
+            return copy;
+        }
+        if (generic == typeof(HashSet<>))
+        {
+            var copy = Activator.CreateInstance(type, type.GetProperty("Comparer")!.GetValue(value))!;
+            map[value] = copy;
+            var add = type.GetMethod("Add")!;
+            foreach (var item in (IEnumerable)value) add.Invoke(copy, [CopyValue(item, map)]);
             return copy;
         }
         if (type.IsDefined(typeof(SerializableAttribute), false) && !type.IsGenericType)

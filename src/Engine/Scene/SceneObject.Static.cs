@@ -7,7 +7,7 @@ public sealed partial class SceneObject
     /// <summary>
     /// Copies a template (or a live object) with its whole hierarchy into the scene, named
     /// "&lt;name&gt;(Clone)". Designer values carry over, references into the copied hierarchy are
-    /// remapped to the copy, [Serializable] records and lists are copied by value, assets and
+    /// remapped to the copy, [Serializable] records and lists, dictionaries and sets are copied by value, assets and
     /// outside references are shared, delegates and [NonSerialized] fields are not copied.
     /// </summary>
     public static SceneObject Instantiate(SceneObject original, Transform? parent = null)

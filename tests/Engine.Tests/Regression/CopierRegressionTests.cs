@@ -19,4 +19,40 @@ public class CopierRegressionTests
         copy.Callback();
         Assert.Equal("fast", original.Label);
     }
+
+    public sealed class Tally : Behaviour
+    {
+        public Dictionary<string, int> Counts = new(StringComparer.OrdinalIgnoreCase);
+        public Dictionary<SceneObject, float> LastSeen = new();
+        public HashSet<SceneObject> Touched = new();
+    }
+
+    // Dictionary and HashSet fields were shared between the template and every copy, so one
+    // copy's runtime bookkeeping showed up in all the others and in the template.
+    [Fact]
+    public void Instantiate_DictionaryAndSetFields_AreCopiedByValueWithInnerKeysRemapped()
+    {
+        Probe.Fresh();
+        var template = SceneObject.CreateTemplate("Bot");
+        var wheel = new SceneObject("Wheel", template.Transform);
+        var outside = new SceneObject("Track");
+        var tally = template.AddComponent<Tally>();
+        tally.Counts["gates"] = 2;
+        tally.LastSeen[wheel] = 1.5f;
+        tally.LastSeen[outside] = 3f;
+        tally.Touched.Add(wheel);
+
+        var copy = SceneObject.Instantiate(tally);
+        var copyWheel = copy.Transform.Find("Wheel")!.SceneObject;
+        copy.Counts["GATES"] = 5;
+        copy.Touched.Add(outside);
+
+        Assert.Equal(2, tally.Counts["gates"]);
+        Assert.Equal(5, copy.Counts["gates"]);
+        Assert.Equal(new[] { wheel }, tally.Touched);
+        Assert.Equal(new[] { copyWheel, outside }, copy.Touched);
+        Assert.Equal(1.5f, copy.LastSeen[copyWheel]);
+        Assert.Equal(3f, copy.LastSeen[outside]);
+        Assert.False(copy.LastSeen.ContainsKey(wheel));
+    }
 }
