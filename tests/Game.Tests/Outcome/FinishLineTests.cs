@@ -1,0 +1,118 @@
+using DashDerby.Engine;
+using DashDerby.Game;
+using Xunit;
+
+namespace DashDerby.Game.Tests.Outcome;
+
+public class FinishLineTests
+{
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(-3, "-3")]
+    [InlineData(1, "1st")]
+    [InlineData(2, "2nd")]
+    [InlineData(3, "3rd")]
+    [InlineData(4, "4th")]
+    [InlineData(10, "10th")]
+    [InlineData(11, "11th")]
+    [InlineData(12, "12th")]
+    [InlineData(13, "13th")]
+    [InlineData(21, "21st")]
+    [InlineData(22, "22nd")]
+    [InlineData(23, "23rd")]
+    [InlineData(101, "101st")]
+    [InlineData(111, "111th")]
+    [InlineData(112, "112th")]
+    public void IntToOrdinal_AddsEnglishSuffix(int n, string text) => Assert.Equal(text, leaderboardCell.IntToOrdinal(n));
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(3, 3)]
+    [InlineData(4, 4)]
+    public void Arrival_PlayerAmongFirstThree_CompletesLevel_ElseGameOver(int playerPlace, int expectedWinNumber)
+    {
+        var f = new FinishFixture();
+        var bots = Enumerable.Range(0, playerPlace - 1).Select(i => f.Racer("Bot" + i, false)).ToList();
+        var player = f.Racer("Player", true);
+        f.Start();
+        foreach (var bot in bots) f.Arrive(bot);
+        f.Arrive(player);
+        Assert.Equal(expectedWinNumber, f.Finish.WinNumber);
+        Assert.Equal(playerPlace < 4 ? GameState.LevelCompleted : GameState.GameOver, GameController.State);
+        Assert.True(player.isFinish);
+    }
+
+    [Fact]
+    public void Arrival_FourthAndFifth_GoToTheFirstTwoScatteredSpots()
+    {
+        var f = new FinishFixture();
+        var racers = Enumerable.Range(0, 5).Select(i => f.Racer("Bot" + i, false)).ToList();
+        f.Start();
+        foreach (var r in racers) f.Arrive(r);
+        f.Game.Host.RunFrames(600);
+        Assert.Equal(3, f.Finish.ChampRunners.Count);
+        Assert.Equal([racers[3].SceneObject, racers[4].SceneObject], f.Finish.Losers);
+        Assert.True(System.Numerics.Vector3.Distance(racers[3].Transform.Position, f.Finish.RandomPoses[0].Position) <= 0.6f);
+        Assert.True(System.Numerics.Vector3.Distance(racers[4].Transform.Position, f.Finish.RandomPoses[1].Position) <= 0.6f);
+        Assert.Equal(GameState.Playing, GameController.State);
+    }
+
+    [Fact]
+    public void Arrival_PoliceChaser_IsDestroyedAndTakesNoPlace()
+    {
+        var f = new FinishFixture();
+        var police = new SceneObject("Police(Clone)") { Tag = "Bot" };
+        police.AddComponent<Rigidbody>().UseGravity = false;
+        police.AddComponent<CapsuleCollider>();
+        police.AddComponent<leaderboardCell>();
+        f.Start();
+        police.Transform.Position = f.Finish.Transform.Position;
+        f.Game.Host.RunFrames(3);
+        Assert.False(police.IsAlive());
+        Assert.Empty(f.Finish.leaders);
+    }
+
+    [Fact]
+    public void RunningOrder_UnfinishedLeaderAfterTwoArrivals_IsThird()
+    {
+        var f = new FinishFixture();
+        var a = f.Racer("A", false);
+        var b = f.Racer("B", false);
+        var c = f.Racer("C", false);
+        var d = f.Racer("D", false);
+        f.Start();
+        a.percent = 0.2; b.percent = 0.5; c.percent = 0.9; d.percent = 0.1;
+        f.Game.Host.RunFrame();
+        Assert.Equal("1st", f.Finish.leaderNumber(c, false));
+        Assert.Equal("4th", f.Finish.leaderNumber(d, false));
+        f.Arrive(c);
+        f.Arrive(b);
+        a.percent = 0.95; b.percent = 1; c.percent = 1;
+        f.Game.Host.RunFrame();
+        Assert.Equal("3rd", f.Finish.leaderNumber(a, false));
+        Assert.Equal("2nd", f.Finish.leaderNumber(b, false));
+        Assert.Equal("1", f.Finish.leaderNumber(c, true));
+    }
+
+    [Theory]
+    [InlineData(1, 300)]
+    [InlineData(2, 200)]
+    [InlineData(3, 100)]
+    [InlineData(4, 50)]
+    [InlineData(9, 50)]
+    public void ThinkWinChance_PaysFiftyTimesThePlaceMultiplier(int winNumber, int coins)
+    {
+        var f = new FinishFixture();
+        var player = f.Racer("Player", true);
+        var label = new SceneObject("Coins").AddComponent<DashDerby.Engine.UI.Text>();
+        f.Canvas.increasedCoinUIText = label;
+        f.Start();
+        f.Finish.WinNumber = winNumber;
+        player.finishLine = f.Finish;
+        player.ThinkWinChance(winNumber < 4);
+        Assert.Equal(coins, Data.Coin.I());
+        Assert.Equal("+0", label.Value);
+        f.Game.Host.RunFrames(61);
+        Assert.Equal("+" + coins, label.Value);
+    }
+}
