@@ -41,6 +41,8 @@ public sealed class TrailRenderer : Component
     [NonSerialized] Vector3[] _points = [];
     [NonSerialized] float[] _times = [];
     [NonSerialized] int _start, _count;
+    [NonSerialized] Vector3 _lastRecorded;
+    [NonSerialized] bool _hasRecorded;
 
     /// <summary>Number of recorded points.</summary>
     public int PositionCount => _count;
@@ -52,7 +54,11 @@ public sealed class TrailRenderer : Component
     public float GetAge(int index, float now) => now - _times[(_start + index) % _times.Length];
 
     /// <summary>Forgets every point.</summary>
-    public void Clear() => _count = 0;
+    public void Clear()
+    {
+        _count = 0;
+        _hasRecorded = false;
+    }
 
     /// <summary>Records the object's position at <paramref name="now"/> (scaled game time) and drops expired points.</summary>
     internal void Sample(float now)
@@ -71,8 +77,11 @@ public sealed class TrailRenderer : Component
         }
         if (!Emitting) return;
         var p = Transform.Position;
-        // The renderer joins the newest point to the object itself, so small moves need no point.
-        if (_count > 0 && Vector3.DistanceSquared(GetPosition(_count - 1), p) < MinVertexDistance * MinVertexDistance) return;
+        // The renderer joins the newest point to the object itself, so small moves need no point,
+        // and an object that stands still lets its trail run out.
+        if (_hasRecorded && Vector3.DistanceSquared(_lastRecorded, p) < MinVertexDistance * MinVertexDistance) return;
+        _lastRecorded = p;
+        _hasRecorded = true;
         if (_count == cap)
         {
             _start = (_start + 1) % cap;

@@ -11,6 +11,9 @@ public class Slider : Selectable
 {
     float _value;
 
+    /// <summary>Creates a slider; it does not shrink while held, so the knob stays under the pointer.</summary>
+    public Slider() => PressedScale = 1f;
+
     /// <summary>The value at the left end.</summary>
     public float MinValue { get; set; }
 
