@@ -9,14 +9,15 @@ namespace DashDerby.Engine;
 /// Copies a hierarchy for <see cref="SceneObject.Instantiate(SceneObject, Transform?)"/>. Fields
 /// of components are copied by these rules: values and strings as they are; scene objects and
 /// components inside the copied hierarchy remapped to their copies, outside ones shared;
-/// [Serializable] classes, arrays, lists, dictionaries and hash sets copied element by element
-/// with the same rules;
+/// [Serializable] classes, structs, arrays, lists, dictionaries and hash sets copied element by
+/// element with the same rules;
 /// delegates and [NonSerialized] fields left at the new component's construction default;
 /// every other reference (meshes, materials, textures, templates) shared as an asset.
 /// </summary>
 internal static class ObjectCopier
 {
     static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+    static readonly ConcurrentDictionary<Type, bool> StructCache = new();
 
     public static SceneObject Copy(SceneObject original)
     {
@@ -81,7 +82,7 @@ internal static class ObjectCopier
             case Delegate: return null;
         }
         var type = value.GetType();
-        if (type.IsValueType) return value;
+        if (type.IsValueType) return HoldsReferences(type) ? CopyStructFields(value, type, map) : value;
         if (map.TryGetValue(value, out var seen)) return seen;
         if (value is Array array)
         {
@@ -124,6 +125,26 @@ internal static class ObjectCopier
         }
         return value;
     }
+
+    // The box is fresh (from GetValue or an enumeration), so its fields can be set in place.
+    static object CopyStructFields(object boxed, Type type, Dictionary<object, object> map)
+    {
+        foreach (var f in FieldsOf(type)) f.SetValue(boxed, CopyValue(f.GetValue(boxed), map));
+        return boxed;
+    }
+
+    /// <summary>Whether a struct holds references that copying may have to remap (numbers, vectors and strings do not).</summary>
+    static bool HoldsReferences(Type type) => StructCache.GetOrAdd(type, t =>
+    {
+        if (t.IsPrimitive || t.IsEnum) return false;
+        foreach (var f in FieldsOf(t))
+        {
+            var ft = f.FieldType;
+            if (ft == typeof(string) || ft.IsPointer) continue;
+            if (!ft.IsValueType || HoldsReferences(ft)) return true;
+        }
+        return false;
+    });
 
     /// <summary>Instance fields declared below the engine's base classes, [NonSerialized] ones excluded.</summary>
     static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, t =>

@@ -55,4 +55,40 @@ public class CopierRegressionTests
         Assert.Equal(3f, copy.LastSeen[outside]);
         Assert.False(copy.LastSeen.ContainsKey(wheel));
     }
+
+    [Serializable]
+    public struct GateSide
+    {
+        public SceneObject? Panel;
+        public int Value;
+    }
+
+    public sealed class GatePair : Behaviour
+    {
+        public GateSide Left;
+        public GateSide[] Sides = [];
+    }
+
+    // Structs were copied as plain values, so references inside them still pointed into the template.
+    [Fact]
+    public void Instantiate_StructFieldsWithReferences_RemapInnerOnes()
+    {
+        Probe.Fresh();
+        var template = SceneObject.CreateTemplate("Gate");
+        var panel = new SceneObject("Panel", template.Transform);
+        var outside = new SceneObject("Track");
+        var pair = template.AddComponent<GatePair>();
+        pair.Left = new GateSide { Panel = panel, Value = 5 };
+        pair.Sides = [new GateSide { Panel = panel, Value = -5 }, new GateSide { Panel = outside, Value = 2 }];
+
+        var copy = SceneObject.Instantiate(pair);
+        var copyPanel = copy.Transform.Find("Panel")!.SceneObject;
+
+        Assert.Same(copyPanel, copy.Left.Panel);
+        Assert.Equal(5, copy.Left.Value);
+        Assert.Same(copyPanel, copy.Sides[0].Panel);
+        Assert.Equal(-5, copy.Sides[0].Value);
+        Assert.Same(outside, copy.Sides[1].Panel);
+        Assert.Same(panel, pair.Left.Panel);
+    }
 }
