@@ -1,10 +1,11 @@
+using System.Numerics;
 using DashDerby.Engine;
 using DashDerby.Engine.UI;
 using DashDerby.Game;
 
 namespace DashDerby.Content.Scenes;
 
-/// <summary>The start-up scene: the SDK start, the A/B tests and a pulsing loading text.</summary>
+/// <summary>The start-up scene: the SDK start, the A/B tests, the title and a pulsing loading text.</summary>
 public static class LoadingScene
 {
     public const string Name = "Loading";
@@ -15,20 +16,32 @@ public static class LoadingScene
         new SceneObject("ABTestManager").AddComponent<ABTestManager>();
 
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent<Camera>().BackgroundColor = new Color(0.99f, 0.55f, 0.2f);
+        camera.AddComponent<Camera>();
 
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<RectTransform>();
-        canvas.AddComponent<LoadingScreen>();
 
-        var label = new SceneObject("LoadingText", canvas.Transform);
+        Label(canvas, "Title", "DASH\nDERBY", new Vector2(0.05f, 0.55f), new Vector2(0.95f, 0.8f), 230, new Color(1f, 0.84f, 0.2f));
+        var loading = new SceneObject("Loading", canvas.Transform);
+        loading.AddComponent<RectTransform>().Stretch();
+        loading.AddComponent<LoadingScreen>();
+        Label(loading, "LoadingText", "Loading...", new Vector2(0f, 0.3f), new Vector2(1f, 0.38f), 84, Color.White);
+    }
+
+    static void Label(SceneObject parent, string name, string text, Vector2 min, Vector2 max, float size, Color color)
+    {
+        var label = new SceneObject(name, parent.Transform);
         var rect = label.AddComponent<RectTransform>();
-        rect.AnchorMin = new System.Numerics.Vector2(0f, 0.45f);
-        rect.AnchorMax = new System.Numerics.Vector2(1f, 0.55f);
-        var text = label.AddComponent<Text>();
-        text.Value = "Loading...";
-        text.Color = Color.White;
-        text.FontSize = 96;
+        rect.AnchorMin = min;
+        rect.AnchorMax = max;
+        rect.SizeDelta = Vector2.Zero;
+        var t = label.AddComponent<Text>();
+        t.Value = text;
+        t.Color = color;
+        t.FontSize = size;
+        var outline = label.AddComponent<Outline>();
+        outline.EffectColor = new Color(0.1f, 0.15f, 0.35f, 0.9f);
+        outline.EffectDistance = new Vector2(6, -6);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using DashDerby.Engine;
 
 namespace DashDerby.Game;
@@ -7,10 +8,15 @@ namespace DashDerby.Game;
 // GameController.Datas. Nothing is cached: every read asks the store.
 public static class ExtensionData
 {
+    // Key texts made once: racers read their upgrade levels every frame.
+    static readonly Dictionary<Data, string> KeyTexts = Enum.GetValues<Data>().ToDictionary(k => k, k => k.ToString());
+
+    static string Text(Data key) => KeyTexts.TryGetValue(key, out var t) ? t : key.ToString();
+
     public static void Set(this Data key, object value)
     {
         if (!GameController.Datas.TryGetValue(key, out var def)) return;
-        string k = key.ToString();
+        string k = Text(key);
         switch (def)
         {
             case bool: KeyValueStore.SetInt(k, Convert.ToBoolean(value) ? 1 : 0); break;
@@ -25,7 +31,23 @@ public static class ExtensionData
     public static T Get<T>(this Data key)
     {
         if (!GameController.Datas.TryGetValue(key, out var def)) return default!;
-        string k = key.ToString();
+        string k = Text(key);
+        // The plain slots are read without boxing; callers on per-frame paths use them.
+        if (typeof(T) == typeof(int) && def is int di)
+        {
+            int v = KeyValueStore.GetInt(k, di);
+            return Unsafe.As<int, T>(ref v);
+        }
+        if (typeof(T) == typeof(float) && def is float df)
+        {
+            float v = KeyValueStore.GetFloat(k, df);
+            return Unsafe.As<float, T>(ref v);
+        }
+        if (typeof(T) == typeof(bool) && def is bool db)
+        {
+            bool v = KeyValueStore.GetInt(k, db ? 1 : 0) == 1;
+            return Unsafe.As<bool, T>(ref v);
+        }
         object result = def switch
         {
             bool b => KeyValueStore.GetInt(k, b ? 1 : 0) == 1,
