@@ -94,6 +94,34 @@ public class TypeCastTests
     }
 
     [Fact]
+    public void TfValue_PointAndInverse_RoundTrip()
+    {
+        var tf = new Tf(new Vector3(1, 2, 3), new Vector3(10, 70, -20), new Vector3(2, 0.5f, 3));
+        var p = new Vector3(-4, 5, 0.25f);
+        Assert.Equal(0f, Vector3.Distance(p, Tf.InvPnt(tf, Tf.Pnt(tf, p))), 4);
+        Assert.Equal(new Vector3(2, 2, 3), Tf.Pnt(new Tf(new Vector3(1, 2, 3)), Vector3.UnitX));
+        Assert.Equal(Vector3.Zero, Tf.InvPnt(new Tf(Vector3.Zero, Vector3.Zero, Vector3.Zero), Vector3.One));
+    }
+
+    [Fact]
+    public void TfValue_RotationConstructor_StoresAnglesInTurn()
+    {
+        var tf = new Tf(Vector3.Zero, Q.Euler(0, -90, 0));
+        Assert.Equal(270f, tf.r.Y, 3);
+        Assert.Equal(Vector3.One, tf.s);
+        Assert.Equal(0f, Q.Ang(Q.Euler(0, -90, 0), tf.q), 2);
+    }
+
+    [Fact]
+    public void RotAround_QuarterTurn_MovesOffsetOnly()
+    {
+        var tf = new Tf(new Vector3(2, 0, 0));
+        var moved = Tf.RotAround(tf, new Vector3(1, 0, 0), Vector3.UnitY, 90f);
+        Assert.Equal(0f, Vector3.Distance(new Vector3(1, 0, -1), moved), 4);
+        Assert.Equal(new Vector3(2, 0, 0), tf.t);
+    }
+
+    [Fact]
     public void Tf_SelfAndWorld_ReadTheRightValues()
     {
         GameHost.Start(new HostOptions());

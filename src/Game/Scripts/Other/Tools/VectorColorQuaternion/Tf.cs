@@ -45,8 +45,8 @@ public class Tf
 
     public static Vector3 Dir(Quaternion rot, Vector3 dir) => Vector3.Transform(dir, rot);
     public static Vector3 Dir(Vector3 rot, Vector3 dir) => Vector3.Transform(dir, Euler.ToQuaternion(rot));
-    public static Vector3 Rot(Quaternion rot, Vector3 pos) => Vector3.Transform(pos, rot);
-    public static Vector3 Rot(Vector3 rot, Vector3 pos) => Vector3.Transform(pos, Euler.ToQuaternion(rot));
+    public static Vector3 Rot(Quaternion rot, Vector3 pos) => Dir(rot, pos);
+    public static Vector3 Rot(Vector3 rot, Vector3 pos) => Dir(rot, pos);
 
     // Where tf.t would be after turning ang degrees about axis through pnt; tf stays as it is.
     public static Vector3 RotAround(Tf tf, Vector3 pnt, Vector3 axis, float ang) => pnt + Vector3.Transform(tf.t - pnt, Q.AngAxis(ang, axis));
