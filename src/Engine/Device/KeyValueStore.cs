@@ -36,25 +36,38 @@ public static class KeyValueStore
         _saveFailing = false;
         FilePath = path;
         if (path is null || !File.Exists(path)) return;
+        string text;
         try
         {
-            ReadFile(path);
+            text = File.ReadAllText(path);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or FormatException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The file is there but cannot be read: it may hold good progress, so it is never
+            // overwritten. This run keeps its changes in memory only.
+            FilePath = null;
+            Log.Error($"Store file {path} could not be opened ({e.Message}); progress is kept in memory only and will not be saved this run");
+            return;
+        }
+        try
+        {
+            ReadText(text);
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
         {
             Ints.Clear();
             Floats.Clear();
             Strings.Clear();
             string backup = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
-            try { File.Copy(path, backup, overwrite: true); }
+            try { File.WriteAllText(backup, text); }
             catch (Exception copyError) when (copyError is IOException or UnauthorizedAccessException) { backup = "(could not be copied: " + copyError.Message + ")"; }
             Log.Warning($"Store file {path} could not be read ({e.Message}); starting with an empty store. The old file is kept as {backup}");
         }
     }
 
-    static void ReadFile(string path)
+    static void ReadText(string text)
     {
-        var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new FormatException("the top level is not an object");
+        var root = JsonNode.Parse(text) as JsonObject ?? throw new FormatException("the top level is not an object");
         foreach (var (k, v) in Section(root, "ints")) Ints[k] = v.GetValue<long>();
         foreach (var (k, v) in Section(root, "floats")) Floats[k] = ReadFloat(v);
         foreach (var (k, v) in Section(root, "strings")) Strings[k] = v.GetValue<string>();

@@ -80,10 +80,17 @@ public sealed partial class SceneObject
     /// <summary>Every <typeparamref name="T"/> on this object and its descendants, depth first.</summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
+        // A live object under an inactive ancestor has nothing active below it.
+        if (!includeInactive && !IsTemplate && !ActiveInHierarchy) return;
+        CollectInChildren(results, includeInactive);
+    }
+
+    void CollectInChildren<T>(List<T> results, bool includeInactive) where T : class
+    {
         if (!includeInactive && !_activeSelf) return;
         GetComponents(results);
         for (int i = 0; i < Transform.ChildCount; i++)
-            Transform.GetChild(i).SceneObject.GetComponentsInChildren(results, includeInactive);
+            Transform.GetChild(i).SceneObject.CollectInChildren(results, includeInactive);
     }
 
     /// <summary>Every <typeparamref name="T"/> on this object and its descendants, depth first.</summary>

@@ -75,4 +75,20 @@ public class SearchTests
         Assert.Empty(SceneObject.FindGameObjectsWithTag("Nobody"));
         Assert.Null(SceneObject.FindWithTag("Nobody"));
     }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 2)]
+    public void GetComponentsInChildren_UnderAnInactiveAncestor_FindsOnlyWithIncludeInactive(bool includeInactive, int expected)
+    {
+        Probe.Fresh();
+        var root = new SceneObject("Root");
+        var middle = new SceneObject("Middle", root.Transform);
+        var leaf = new SceneObject("Leaf", middle.Transform);
+        middle.AddComponent<BoxCollider>();
+        leaf.AddComponent<BoxCollider>();
+        root.SetActive(false);
+
+        Assert.Equal(expected, middle.GetComponentsInChildren<BoxCollider>(includeInactive).Count);
+    }
 }

@@ -178,4 +178,25 @@ public class KeyValueStoreTests
         Assert.Empty(logged.Lines);
         Assert.Empty(Directory.GetFiles(dir.Path));
     }
+
+    [Fact]
+    public void Open_FileThatCannotBeOpened_IsNeverOverwritten()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("store.json");
+        const string progress = "{\"ints\": {\"Level\": 12}}";
+        File.WriteAllText(path, progress);
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            using var logged = new LoggedHost(path);
+            var error = Assert.Single(logged.Lines);
+            Assert.Equal(LogLevel.Error, error.Level);
+            Assert.StartsWith($"Store file {path} could not be opened", error.Text);
+            KeyValueStore.SetInt("Level", 1);
+            logged.Host.RunFrame();
+            Assert.Equal(1, KeyValueStore.GetInt("Level"));
+        }
+        Assert.Equal(progress, File.ReadAllText(path));
+        Assert.Single(Directory.GetFiles(dir.Path));
+    }
 }
