@@ -31,8 +31,12 @@ public static class DebugDraw
     /// <summary>Drops expired lines; the host calls it after drawing each frame.</summary>
     internal static void EndFrame()
     {
+        // Compacted by hand: a predicate capturing the time would allocate every frame.
         float now = Time.GameTime;
-        Lines.RemoveAll(l => l.Until <= now);
+        int kept = 0;
+        for (int i = 0; i < Lines.Count; i++)
+            if (Lines[i].Until > now) Lines[kept++] = Lines[i];
+        Lines.RemoveRange(kept, Lines.Count - kept);
     }
 
     internal static void Reset()

@@ -23,7 +23,7 @@ internal sealed class GpuMesh : IDisposable
     public EngineMesh Source { get; }
     public int Version { get; private set; }
     public int LastUsedFrame { get; set; }
-    public IReadOnlyList<Mesh> Parts => _parts;
+    public List<Mesh> Parts => _parts;
 
     public void Refresh()
     {

@@ -85,9 +85,10 @@ internal sealed partial class UiPainter
             return;
         }
         BeginLocal(m);
-        foreach (var c in g.SceneObject.Components)
+        var components = g.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is not Shadow { Enabled: true } fx) continue;
+            if (components[i] is not Shadow { Enabled: true } fx) continue;
             var color = fx.EffectColor;
             if (fx.UseGraphicAlpha) color.A *= g.DrawColor.A;
             if (fx is Outline)
