@@ -19,6 +19,11 @@ public static class Input
     /// <summary>Asked on each press of button 0 with the pointer position; true when the UI takes the press.</summary>
     public static Func<Vector2, bool>? PointerCapture { get; set; }
 
+    /// <summary>Asked by the key queries; true while a text field has the keyboard, so typed letters do not also drive the game.</summary>
+    public static Func<bool>? KeyboardCapture { get; set; }
+
+    static bool KeysTaken => KeyboardCapture?.Invoke() ?? false;
+
     /// <summary>Pointer position in screen pixels (origin bottom left, y up), z = 0.</summary>
     public static Vector3 MousePosition => new(_now.Pointer, 0f);
 
@@ -44,13 +49,13 @@ public static class Input
     public static bool GetMouseButtonUp(int button) => !_pointerTakenByUi && !Held(_now, button) && Held(_before, button);
 
     /// <summary>The key is held.</summary>
-    public static bool GetKey(Key key) => _now.IsHeld(key);
+    public static bool GetKey(Key key) => !KeysTaken && _now.IsHeld(key);
 
     /// <summary>The key went down this frame.</summary>
-    public static bool GetKeyDown(Key key) => _now.IsHeld(key) && !_before.IsHeld(key);
+    public static bool GetKeyDown(Key key) => !KeysTaken && _now.IsHeld(key) && !_before.IsHeld(key);
 
     /// <summary>The key went up this frame.</summary>
-    public static bool GetKeyUp(Key key) => !_now.IsHeld(key) && _before.IsHeld(key);
+    public static bool GetKeyUp(Key key) => !KeysTaken && !_now.IsHeld(key) && _before.IsHeld(key);
 
     static bool Held(in InputState s, int button) => button switch { 0 => s.Button0, 1 => s.Button1, _ => false };
 
@@ -74,5 +79,6 @@ public static class Input
         TypedChars.Clear();
         Source = new ScriptedInput();
         PointerCapture = null;
+        KeyboardCapture = null;
     }
 }

@@ -23,6 +23,7 @@ public sealed class UISystem : IFrameSystem
     {
         Current = this;
         Input.PointerCapture = SelectableAt;
+        Input.KeyboardCapture = () => _focused.IsAlive() && _focused is InputField;
     }
 
     /// <summary>The control that has the keyboard focus.</summary>

@@ -156,6 +156,25 @@ public sealed class UiPointerTests
     }
 
     [Fact]
+    public void Keys_WhileAFieldIsEditing_AreNotSeenByTheGame()
+    {
+        var (host, input) = Start();
+        Element<InputField>(Canvas(), Vector2.Zero, new Vector2(400, 100));
+        host.RunFrame();
+        Tap(host, input, 270, 480);
+        input.SetKey(Key.R, true);
+        host.RunFrame();
+        Assert.False(Input.GetKeyDown(Key.R));
+        Assert.False(Input.GetKey(Key.R));
+
+        input.SetKey(Key.R, false);
+        Tap(host, input, 10, 10);
+        input.SetKey(Key.R, true);
+        host.RunFrame();
+        Assert.True(Input.GetKeyDown(Key.R));
+    }
+
+    [Fact]
     public void Press_ElsewhereWhileEditing_EndsTheEdit()
     {
         var (host, input) = Start();
