@@ -10,13 +10,15 @@ public static class GameBoot
     /// <summary>The scene the game starts in.</summary>
     public const string FirstScene = "Loading";
 
-    public static GameHost Start(HostOptions options)
+    /// <summary>Starts in <paramref name="firstScene"/> (the loading scene unless a developer asks for another).</summary>
+    /// <exception cref="ArgumentException">when no scene has that name.</exception>
+    public static GameHost Start(HostOptions options, string firstScene = FirstScene)
     {
         var host = GameHost.Start(options);
         GameController.ResetProcessState();
         ABTestManager.Instance = null;
         GameContent.Register();
-        SceneManager.LoadSceneNow(FirstScene);
+        SceneManager.LoadSceneNow(firstScene);
         return host;
     }
 }

@@ -10,5 +10,6 @@ public static class GameContent
     {
         SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
         SceneManager.Register(MainScene.Name, MainScene.Build);
+        SceneManager.Register(MeshGalleryScene.Name, MeshGalleryScene.Build);
     }
 }

@@ -32,7 +32,14 @@ public static class App
         Log.Message += log.Write;
         try
         {
-            var host = GameBoot.Start(ToHostOptions(options));
+            GameContent.Register();
+            string scene = options.Scene ?? GameBoot.FirstScene;
+            if (!SceneManager.Has(scene))
+            {
+                errors.WriteLine($"DashDerby: there is no scene \"{scene}\" (see --help)");
+                return 2;
+            }
+            var host = GameBoot.Start(ToHostOptions(options), scene);
             if (options.Autoplay) Input.Source = new Autopilot();
             if (!options.Headless)
                 return WindowRunner.Run(host, new WindowOptions { ScreenshotPath = options.ScreenshotPath, Frames = options.Frames });

@@ -25,6 +25,7 @@ public static class CommandLine
           --store PATH         the save file (default: DashDerby/store.json in the user's
                                data folder)
           --screenshot FILE    write a PNG of the last frame (see --frames) and quit
+          --scene NAME         start in another scene (developers: MeshGallery)
         """;
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -46,6 +47,7 @@ public static class CommandLine
                 case "--sdk-delay": o = o with { SdkDelay = NonNegativeFloat(flag, Value(args, ref i)) }; break;
                 case "--store": o = o with { StorePath = Path(flag, Value(args, ref i)) }; break;
                 case "--screenshot": o = o with { ScreenshotPath = Path(flag, Value(args, ref i)) }; break;
+                case "--scene": o = o with { Scene = Value(args, ref i) }; break;
                 case "--variant":
                     string v = Value(args, ref i);
                     if (v is not ("0" or "1" or "2")) throw new CommandLineException($"--variant takes 0, 1 or 2, not \"{v}\"");

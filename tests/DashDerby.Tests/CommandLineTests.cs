@@ -60,4 +60,12 @@ public class CommandLineTests
         foreach (var flag in new[] { "--headless", "--frames", "--seed", "--variant", "--remote", "--sdk-delay", "--sdk-offline", "--store", "--screenshot" })
             Assert.Contains(flag, output.ToString());
     }
+
+    [Fact]
+    public void Run_UnknownScene_ExitsWithTwo()
+    {
+        var errors = new StringWriter();
+        Assert.Equal(2, App.Run(["--headless", "--scene", "Nowhere"], new StringWriter(), errors));
+        Assert.Equal("DashDerby: there is no scene \"Nowhere\" (see --help)" + Environment.NewLine, errors.ToString());
+    }
 }

@@ -1,0 +1,52 @@
+using System.Numerics;
+using DashDerby.Engine;
+using DashDerby.Game;
+
+namespace DashDerby.Content.Scenes;
+
+/// <summary>
+/// A developer scene that lays out every procedural mesh builder, lit, in two rows: box, cone,
+/// cylinder, UV sphere, icosphere, torus, lathe and road. Start it with --scene MeshGallery.
+/// </summary>
+public static class MeshGalleryScene
+{
+    public const string Name = "MeshGallery";
+
+    public static void Build()
+    {
+        RenderSettings.AmbientLight = new Color(0.45f, 0.5f, 0.6f);
+        RenderSettings.SkyTopColor = new Color(0.35f, 0.6f, 0.95f);
+        RenderSettings.SkyHorizonColor = new Color(0.85f, 0.92f, 1f);
+        var sun = new SceneObject("Sun");
+        sun.AddComponent<Light>();
+        sun.Transform.EulerAngles = new Vector3(50, -30, 0);
+
+        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        camera.AddComponent<Camera>().FieldOfView = 55;
+        camera.Transform.Position = new Vector3(0, 6, -13);
+        camera.Transform.LookAt(new Vector3(0, 1, 0));
+
+        Place("Box", new Vector3(-4.5f, 1, 3), Col.tomato, m => Msh.Box(m, new Vector3(1.6f, 1.6f, 1.6f)));
+        Place("Cone", new Vector3(-1.5f, 1, 3), Col.gold, m => Msh.Cone(m, 24, 1f, 0f, 2f, false));
+        Place("Cylinder", new Vector3(1.5f, 1, 3), Col.mediumSeaGreen, m => Msh.Cone(m, 24, 0.8f, 0.8f, 2f, true));
+        Place("UvSphere", new Vector3(4.5f, 1, 3), Col.dodgerBlue, m => Msh.UvSphere(m, 24, 16, 1f, true));
+        Place("IcoSphere", new Vector3(-4.5f, 1, -1), Col.orchid, m => Msh.IcoSphere(m, 2, 1f));
+        Place("Torus", new Vector3(-1.5f, 1, -1), Col.orange, m => Msh.Torus(m, 32, 12, 0.9f, 0.3f, true));
+        Place("Lathe", new Vector3(1.5f, 0.2f, -1), Col.turquoise, m => Msh.RotModel(m, true, false, 20,
+            [new Vector2(0.9f, 0f), new Vector2(0.5f, 0.6f), new Vector2(0.7f, 1.2f), new Vector2(0.3f, 1.8f)], new Tf(Vector3.Zero)));
+        Place("Road", new Vector3(3.5f, 0.05f, -2.5f), Col.slateGray, m => Msh.Road(m, false,
+            [new Vector3(0, 0, 0), new Vector3(0.5f, 0, 1.5f), new Vector3(2f, 0, 2.5f), new Vector3(3f, 0, 4f)], Vector3.Zero, new Vector2(1.2f, 0.1f)));
+        Place("Ground", new Vector3(0, -0.05f, 1), Col.lightGreen, m => Msh.Box(m, new Vector3(14, 0.1f, 10)));
+    }
+
+    static void Place(string name, Vector3 at, Color color, Action<Mesh> build)
+    {
+        var o = new SceneObject(name);
+        o.Transform.Position = at;
+        var mesh = new Mesh { Name = name };
+        build(mesh);
+        var renderer = o.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = new Material { Color = color };
+    }
+}
