@@ -15,6 +15,7 @@ public class CharacterNameTests
         var manager = new SceneObject("HWPManager").AddComponent<HWPManager>();
         var hwp = f.Player.SceneObject.AddComponent<HWP>();
         var label = SceneObject.CreateTemplate("FollowName");
+        label.AddComponent<Follow>();
         new SceneObject("Text", label.Transform).AddComponent<WorldText>();
         Resources.Register("Main/FollowName", label);
         f.Host.RunFrame();
@@ -42,7 +43,9 @@ public class CharacterNameTests
         if (!label) return;
         Assert.Equal("PLAYER", f.Player.followTmp!.Text);
         Assert.Equal(record.col, f.Player.followTmp.Color);
-        Assert.Same(f.Controller.Transform, SceneObject.Find("FollowName")!.Transform.Parent);
+        var copy = SceneObject.Find("FollowName")!;
+        Assert.Same(f.Controller.Transform, copy.Transform.Parent);
+        Assert.Same(f.Player.Transform, copy.GetComponent<Follow>()!.followTf);
     }
 
     [Fact]

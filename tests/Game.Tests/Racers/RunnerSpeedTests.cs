@@ -189,12 +189,16 @@ public class RunnerSpeedTests
     public void RigMove_BelowPath_EndsRunPastEight(float drop, GameState after)
     {
         var f = new RunnerFixture(groundTop: null);
+        var cell = f.Player.SceneObject.AddComponent<leaderboardCell>();
+        cell.isPlayer = true;
         f.Play();
+        cell.isFinish = true;
         f.Body.IsKinematic = true;
         var p = f.Player.Transform.Position;
         f.Player.Transform.Position = new Vector3(p.X, -drop, p.Z);
         f.Host.RunFrame();
         Assert.Equal(after, GameController.State);
+        Assert.Equal(after == GameState.Playing, cell.isFinish);
     }
 
     [Fact]

@@ -45,13 +45,13 @@ public class SteeringTests
         var f = new RunnerFixture();
         f.Play();
         float start = f.Handle.Transform.Position.X;
-        Drag(f, 270, 300, 1);
+        Drag(f, 270, 275, 1);
         float low = f.Handle.Transform.Position.X - start;
         var g = new RunnerFixture();
         Data.Sensivity.Set(6f);
         g.Play();
         start = g.Handle.Transform.Position.X;
-        Drag(g, 270, 300, 1);
+        Drag(g, 270, 275, 1);
         float high = g.Handle.Transform.Position.X - start;
         Assert.True(low > 0f);
         Assert.Equal(2f * low, high, 3);

@@ -48,6 +48,8 @@ public class Character : MB
         var label = SceneObject.Instantiate(template, tf.Position, Quaternion.Identity, A.GC.tf);
         label.Name = template.Name;
         label.Transform.LocalScale = Vector3.One;
+        var follow = label.GetComponent<Follow>();
+        if (follow is not null) follow.followTf = tf;
         followTmp = label.Transform.ChildCount > 0 ? label.Transform.GetChild(0).SceneObject.GetComponent<WorldText>() : null;
         if (!followTmp.IsAlive()) return;
         followTmp!.Text = shown;

@@ -17,6 +17,7 @@ public partial class Player
     // and the camera target 10 ahead on the path.
     protected override void Start()
     {
+        finishLine = SceneObject.FindObjectOfType<FinishLine>();
         animator = GetComponentInChildren<Animator>();
         speedLevelTMP = GetComponentInChildren<Text>();
         var body = rb;
@@ -91,7 +92,7 @@ public partial class Player
         var body = rb;
         if (body is not null) body.Drag = downDrag;
 
-        if (splineSample.Position.Y - tf.Position.Y > 8f) A.GC.GameOver(false, LeaderBoardData.GetDatas());
+        if (splineSample.Position.Y - tf.Position.Y > 8f) FellOff();
 
         float g = isJet ? 0f : GroundPull(Physics.Raycast(tf.Position, -tf.Up, out var hit, GroundRay), hit.Distance);
         totalSpeed = UpgradeLevel() * 0.5f + (curSpeed / 3f + 8f);
@@ -105,6 +106,13 @@ public partial class Player
         if (body is not null)
             body.Velocity = RunVelocity(toward, x, forwardSpeed, g, tf.Right, tf.Forward, tf.Up);
         pushSpeed = PushRecovery(pushSpeed, DT);
+    }
+
+    void FellOff()
+    {
+        var cell = GetComponent<leaderboardCell>();
+        if (cell is not null) cell.isFinish = false;
+        A.GC.GameOver(false, LeaderBoardData.GetDatas());
     }
 
     // The steering value: the handle's world x.

@@ -30,6 +30,7 @@ public partial class Player : Character
     public bool EndLevel;
     public Animator? animator;
     public int state;
+    public FinishLine? finishLine;
     public SceneObject? AddingCount;
     public SceneObject? waterTrail;
     public SceneObject? trail;
