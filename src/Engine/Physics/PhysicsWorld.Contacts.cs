@@ -18,8 +18,13 @@ namespace DashDerby.Engine;
 /// </summary>
 internal sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter
 {
-    /// <summary>Shapes closer than this (metres apart) count as touching; speculative contacts further apart do not.</summary>
-    const float ContactSlop = 0.01f;
+    /// <summary>
+    /// Shapes closer than this (metres apart) count as touching; speculative contacts further
+    /// apart do not. The solver's predictive contacts hold bodies driven into each other about a
+    /// centimetre apart, so the margin must be wider than that or a racer that catches up with a
+    /// slower one never hears the bump.
+    /// </summary>
+    const float ContactSlop = 0.03f;
 
     /// <summary>Steps without contact before a pair counts as apart and may report a new entry.</summary>
     const int ApartSteps = 3;

@@ -27,6 +27,30 @@ public class CollisionTests
         Assert.True(a.Position.X < b.Position.X - 0.9f); // they did not pass through each other
     }
 
+    [Theory]
+    [InlineData(8f, 5f)]
+    [InlineData(10.5f, 10f)]
+    [InlineData(6f, 0f)]
+    public void Collision_FasterBodyCatchesSlowerOneWhileBothAreDriven_BothHearIt(float chaser, float leader)
+    {
+        var scene = new PhysicsScene();
+        var back = PhysicsScene.Body<CapsuleCollider>("Back", new Vector3(0f, 1f, 0f), gravity: false);
+        var front = PhysicsScene.Body<CapsuleCollider>("Front", new Vector3(0f, 1f, 2f), gravity: false);
+        var logBack = back.SceneObject.AddComponent<ContactLog>();
+        var logFront = front.SceneObject.AddComponent<ContactLog>();
+
+        // Racers set their velocity every frame, so the solver never keeps them apart for good.
+        for (int i = 0; i < 150; i++)
+        {
+            back.Velocity = new Vector3(0f, 0f, chaser);
+            front.Velocity = new Vector3(0f, 0f, leader);
+            scene.Steps(1);
+        }
+
+        Assert.Equal(["hit:Front"], logBack.Calls);
+        Assert.Equal(["hit:Back"], logFront.Calls);
+    }
+
     [Fact]
     public void Collision_BodySettlesOnGround_ReportsOneEntryOnBothSides()
     {
