@@ -72,6 +72,7 @@ public partial class Player
     {
         A.Vibrate(Vib.Light);
         string amount = a.ToString(CultureInfo.InvariantCulture);
+        Log.Info("gate " + (a > 0f ? "+" : "") + amount);
         if (a > 0f)
         {
             StartCoroutine(IncreaseSmoothSpeed(a));
