@@ -51,9 +51,7 @@ SUBSETS = ["x", "y", "z", "xy", "xz", "yz"]
 TWINS = [
     ("ExtensionComponent", "Component",
      "any component, meaning the object it is attached to.\n"
-     "// Destroy removes that whole object, not only the component. Operations that share a name\n"
-     "// with a member of the receiver's type (Tag; Parent on a Transform; Enabled on a Behaviour)\n"
-     "// are called in static form: ExtensionComponent.Tag(c, \"Player\").",
+     "// Destroy removes that whole object, not only the component.",
      "a.SceneObject", "a is { IsDestroyed: false } ? a.SceneObject : null"),
     ("ExtensionCollision", "Collision",
      "a 3D collision record, meaning the other object\n"

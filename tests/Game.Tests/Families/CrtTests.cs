@@ -146,6 +146,8 @@ public class CrtTests
     public void Effect_RegisteredTemplate_TintedUnderControllerAndGoneAfterOneSecond()
     {
         var host = GameHost.Start(new HostOptions());
+        // Resources outlive hosts, so "nothing there" is set up explicitly: an asset that is no template.
+        Resources.Register("Main/Effect", new Material());
         Assert.Null(Crt.Effect(Vector3.Zero, Color.Red));
         var pf = SceneObject.CreateTemplate("Effect");
         pf.AddComponent<MeshRenderer>().SharedMaterial = new Material();

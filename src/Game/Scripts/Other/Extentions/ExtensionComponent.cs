@@ -6,9 +6,7 @@ using DashDerby.Engine;
 namespace DashDerby.Game;
 
 // ExtensionSceneObject's operations on any component, meaning the object it is attached to.
-// Destroy removes that whole object, not only the component. Operations that share a name
-// with a member of the receiver's type (Tag; Parent on a Transform; Enabled on a Behaviour)
-// are called in static form: ExtensionComponent.Tag(c, "Player").
+// Destroy removes that whole object, not only the component.
 public static class ExtensionComponent
 {
     public static void Active(this Component a, bool active) => ExtensionSceneObject.Active(a.SceneObject, active);

@@ -4,8 +4,7 @@ using DashDerby.Engine;
 namespace DashDerby.Game;
 
 // Rigid-body shortcuts. The freeze flags are the engine's: position x 2, y 4, z 8; rotation
-// x 16, y 32, z 64. Constraints shares its name with the body's property, so it is called as
-// ExtensionRigidbody.Constraints(rb, …) rather than rb.Constraints(…).
+// x 16, y 32, z 64.
 public static class ExtensionRigidbody
 {
     public static void Constraints(this Rigidbody a, bool isFrzPosX, bool isFrzPosY, bool isFrzPosZ, bool isFrzRotX, bool isFrzRotY, bool isFrzRotZ)
