@@ -17,7 +17,7 @@ internal sealed class FamilyTree
         {
             var child = new SceneObject(i.ToString(), Root.Transform);
             if (i != 0) continue;
-            for (int j = 0; j < 3; j++) new SceneObject("0" + j, child.Transform).ToString();
+            for (int j = 0; j < 3; j++) _ = new SceneObject("0" + j, child.Transform);
         }
     }
 

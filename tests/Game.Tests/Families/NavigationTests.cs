@@ -60,10 +60,10 @@ public class NavigationTests
     {
         var f = new FamilyTree();
         Assert.Equal(expected, f[from].ParentChildGo(parent, childs).Name);
-        Assert.Equal(expected, f[from].ParentChildGo(parent, ExtensionSceneObjectPath(childs)).Name);
+        Assert.Equal(expected, f[from].ParentChildGo(parent, IntPath(childs)).Name);
     }
 
-    static int[] ExtensionSceneObjectPath(string childs) =>
+    static int[] IntPath(string childs) =>
         childs.Split('/', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
 
     [Fact]

@@ -61,7 +61,7 @@ public class ReceiverTwinTests
         GameHost.Start(new HostOptions());
         var go = new SceneObject("a");
         var child = new SceneObject("c", go.Transform);
-        new SceneObject("c1", child.Transform).ToString();
+        _ = new SceneObject("c1", child.Transform);
         var r = receiverOf(go);
 
         Call(r, "TpY", 2f);
@@ -111,7 +111,7 @@ public class ReceiverTwinTests
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().Size = new Vector3(20f, 1f, 20f);
         var marker = ground.AddComponent<Marker>();
-        new SceneObject("GroundChild", ground.Transform).ToString();
+        _ = new SceneObject("GroundChild", ground.Transform);
 
         var ball = new SceneObject("Ball");
         ball.Transform.Position = new Vector3(0f, 1f, 0f);
