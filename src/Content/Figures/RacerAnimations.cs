@@ -1,0 +1,101 @@
+using DashDerby.Engine;
+using static DashDerby.Engine.AnimatorCondition;
+
+namespace DashDerby.Content.Figures;
+
+/// <summary>
+/// The three controller sets every racer uses: running (all the race's states), riding (bike
+/// and boat) and jumping (on and off vehicles, onto the podium). Made once; the sets are assets
+/// shared by every animator.
+/// </summary>
+internal static class RacerAnimations
+{
+    static AnimatorController? _run, _ride, _jump;
+
+    public static AnimatorController Run => _run ??= BuildRun();
+    public static AnimatorController Ride => _ride ??= BuildRide();
+    public static AnimatorController Jump => _jump ??= BuildJump();
+
+    static AnimationClip Cycle(string name, float length, PoseFunction f) => new(name, AnimationClipKind.Cycle, length, f);
+    static AnimationClip Once(string name, float length, PoseFunction f) => new(name, AnimationClipKind.OneShot, length, f);
+    static AnimationClip Hold(string name, PoseFunction f) => new(name, AnimationClipKind.Hold, 1f, f);
+
+    static AnimatorController BuildRun()
+    {
+        var c = new AnimatorController("Running") { DefaultState = "Stand" };
+        c.AddState("Stand", Hold("Stand", FigureClips.Stand))
+            .AddState(new AnimatorState("Die", Once("Die", 1.1f, FigureClips.Die)) { ExitByRules = false, FadeIn = 0.1f })
+            .AddState(new AnimatorState("Idle", Hold("Idle", FigureClips.Stand)) { ExitByRules = false, FadeIn = 0.3f })
+            .AddState(new AnimatorState("Fly", Hold("Fly", FigureClips.Fly)) { FadeIn = 0.3f })
+            .AddState(new AnimatorState("Celebrate", Cycle("Celebrate", 0.9f, FigureClips.Celebrate)) { FadeIn = 0.25f })
+            .AddState(new AnimatorState("Sad", Hold("Sad", FigureClips.Sad)) { FadeIn = 0.4f })
+            .AddState(new AnimatorState("Clap", Cycle("Clap", 0.45f, FigureClips.Clap)) { FadeIn = 0.3f })
+            .AddState(new AnimatorState("SkiJump", Once("SkiJump", 1.1f, FigureClips.SkiJump)) { FadeIn = 0.1f })
+            .AddState(new AnimatorState("Ski", Hold("Ski", FigureClips.Ski)) { FadeIn = 0.25f })
+            .AddState(new AnimatorState("ClimbOut", Once("ClimbOut", 0.5f, FigureClips.ClimbOut)) { FadeIn = 0.1f })
+            .AddState(new AnimatorState("Swim", Cycle("Swim", 1.1f, FigureClips.Swim)) { FadeIn = 0.2f })
+            .AddState(new AnimatorState("Dive", Once("Dive", 0.65f, FigureClips.Dive)) { FadeIn = 0.1f })
+            .AddState(new AnimatorState("Stumble", Once("Stumble", 0.7f, FigureClips.Stumble)) { FadeIn = 0.08f })
+            .AddState("Sprint", Cycle("Sprint", 0.55f, FigureClips.Sprint))
+            .AddState("Run", Cycle("Run", 0.65f, FigureClips.Run))
+            .AddState("Jog", Cycle("Jog", 0.75f, FigureClips.Jog))
+            .AddState("Walk", Cycle("Walk", 1f, FigureClips.Walk))
+            .AddState(new AnimatorState("SlapRight", Once("SlapRight", 0.4f, FigureClips.SlapRight)) { Layer = AnimatorLayer.UpperBody, FadeIn = 0.05f })
+            .AddState(new AnimatorState("SlapLeft", Once("SlapLeft", 0.4f, FigureClips.SlapLeft)) { Layer = AnimatorLayer.UpperBody, FadeIn = 0.05f })
+            .AddState(new AnimatorState("SlapBoth", Once("SlapBoth", 0.4f, FigureClips.SlapBoth)) { Layer = AnimatorLayer.UpperBody, FadeIn = 0.05f })
+            .AddState(new AnimatorState("Cheer", Cycle("Cheer", 0.6f, FigureClips.Cheer)) { Layer = AnimatorLayer.UpperBody, FadeIn = 0.3f });
+
+        // Base layer: first rule that holds wins.
+        c.AddRule("Die", Trigger("Die"))
+            .AddRule("Idle", Trigger("Idle"))
+            .AddRule("Fly", IntEquals("State", 6))
+            .AddRule("Celebrate", IntEquals("State", 5))
+            .AddRule("Sad", IntEquals("State", 500))
+            .AddRule("Clap", IntEquals("State", 600))
+            .AddRule("SkiJump", IsTrue("SkiJump"))
+            .AddRule("Ski", IsTrue("Skiing"))
+            .AddRule("ClimbOut", IsTrue("DoneSwim"))
+            .AddRule("Swim", IsTrue("Swimming"))
+            .AddRule("Dive", IsTrue("StartSwim"))
+            .AddRule("Stumble", IsTrue("Stumble"))
+            .AddRule("Sprint", IntEquals("State", 4))
+            .AddRule("Run", IntEquals("State", 3))
+            .AddRule("Jog", IntEquals("State", 2))
+            .AddRule("Walk", IntEquals("State", 1))
+            .AddRule("Stand");
+        // Upper body: slaps over the running legs; cheering once across the finish line.
+        c.AddRule("SlapBoth", IsTrue("bSlap"))
+            .AddRule("SlapRight", IsTrue("rSlap"))
+            .AddRule("SlapLeft", IsTrue("lSlap"))
+            .AddRule("Cheer", IsTrue("isRear"), IntNotEquals("State", 500), IntNotEquals("State", 5), IntNotEquals("State", 600));
+        return c;
+    }
+
+    static AnimatorController BuildRide()
+    {
+        var c = new AnimatorController("Riding") { DefaultState = "Seated" };
+        c.AddState("Seated", Hold("Seated", FigureClips.Seated))
+            .AddState("PedalFast", Cycle("PedalFast", 0.35f, FigureClips.PedalFast))
+            .AddState("Pedal", Cycle("Pedal", 0.5f, FigureClips.Pedal))
+            .AddState(new AnimatorState("Die", Once("Die", 1.1f, FigureClips.Die)) { ExitByRules = false });
+        c.AddRule("Die", Trigger("Die"))
+            .AddRule("PedalFast", IntEquals("Type", 1))
+            .AddRule("Pedal", IntEquals("Type", 2))
+            .AddRule("Seated");
+        return c;
+    }
+
+    static AnimatorController BuildJump()
+    {
+        var c = new AnimatorController("Jumping") { DefaultState = "Airborne" };
+        c.AddState("Airborne", Hold("Airborne", FigureClips.Airborne))
+            .AddState(new AnimatorState("HopUp", Once("HopUp", 0.7f, FigureClips.HopUp)) { FadeIn = 0.08f })
+            .AddState(new AnimatorState("HopOff", Once("HopOff", 0.5f, FigureClips.HopOff)) { FadeIn = 0.08f })
+            .AddState(new AnimatorState("HopIntoBoat", Once("HopIntoBoat", 0.6f, FigureClips.HopIntoBoat)) { FadeIn = 0.08f });
+        c.AddRule("HopUp", IntEquals("JumpType", 1))
+            .AddRule("HopOff", IntEquals("JumpType", 2))
+            .AddRule("HopIntoBoat", IntEquals("JumpType", 4))
+            .AddRule("Airborne");
+        return c;
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using DashDerby.Content.Figures;
+using DashDerby.Content.Looks;
+using DashDerby.Engine;
+using DashDerby.Game;
+
+namespace DashDerby.Content.Templates;
+
+/// <summary>What the runner and the computer racers share: the model root with its two bodies, the label, the body and collider, the ranking cell.</summary>
+internal static class RacerParts
+{
+    /// <summary>Layer of the computer racers (what the runner's slap casts look for).</summary>
+    public const int BotLayer = 8;
+
+    /// <summary>Child 0: the model root, body models as its children 0 (shown) and 1 (hidden), the shadow after them.</summary>
+    public static SceneObject ModelRoot(Transform racer, Material skin)
+    {
+        var model = new SceneObject("Model", racer);
+        FigureBuilder.Build("Body", model.Transform, BodyKind.Short, skin, RacerAnimations.Run);
+        FigureBuilder.Build("BodyPonytail", model.Transform, BodyKind.Ponytail, skin, RacerAnimations.Run).SetActive(false);
+        FigureBuilder.Shadow(model.Transform);
+        Effects.Sparkle(model);
+        return model;
+    }
+
+    /// <summary>Child 1: the label over the racer's head (the bot's name, the runner's place).</summary>
+    public static WorldText Label(Transform racer, Color color, float size)
+    {
+        var o = new SceneObject("Label", racer);
+        o.Transform.LocalPosition = new Vector3(0f, 2.45f, 0f);
+        var t = o.AddComponent<WorldText>();
+        t.Size = size;
+        t.Color = color;
+        t.OutlineColor = new Color(0.05f, 0.08f, 0.2f, 0.9f);
+        t.OutlineWidth = 0.1f;
+        return t;
+    }
+
+    /// <summary>The body that carries the racer, upright, and its capsule.</summary>
+    public static void Body(SceneObject racer)
+    {
+        var rb = racer.AddComponent<Rigidbody>();
+        rb.Constraints = RigidbodyConstraints.FreezeRotation;
+        rb.Mass = 60f;
+        var capsule = racer.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.35f;
+        capsule.Height = 1.8f;
+        capsule.Center = new Vector3(0f, 0.9f, 0f);
+    }
+
+    /// <summary>The live ranking cell with the label it writes and the sets the podium jump swaps in.</summary>
+    public static leaderboardCell Cell(SceneObject racer, WorldText label, bool isPlayer)
+    {
+        var cell = racer.AddComponent<leaderboardCell>();
+        cell.isPlayer = isPlayer;
+        cell.leaderboard = label;
+        cell.Run = RacerAnimations.Run;
+        cell.Jump = RacerAnimations.Jump;
+        return cell;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using DashDerby.Content.Looks;
+using DashDerby.Engine;
+using DashDerby.Game;
+
+namespace DashDerby.Content.Templates;
+
+/// <summary>
+/// The player's runner, built into the level scene: child 0 the model root, 1 the place label,
+/// 2 the soft-band ring, 3 the slow-band ring, 4 the splash; its trails live beside it in the
+/// scene because the runner places them itself every frame.
+/// </summary>
+internal static class RunnerBuilder
+{
+    public static readonly Color SoftTint = new(1f, 0.8f, 0.35f);
+    public static readonly Color SlowTint = new(1f, 0.3f, 0.25f);
+
+    public static Player Build(Transform steering, SceneObject camTarget)
+    {
+        var o = new SceneObject("Player") { Tag = "Player" };
+        RacerParts.ModelRoot(o.Transform, Materials.Textured(Skins.Runner, "RunnerSkin"));
+        var label = RacerParts.Label(o.Transform, new Color(1f, 0.9f, 0.2f), 0.55f);
+        Effects.BandRing("SoftBand", o.Transform, SoftTint with { A = 0.7f });
+        Effects.BandRing("SlowBand", o.Transform, SlowTint with { A = 0.8f });
+        Effects.Splash(o.Transform);
+        RacerParts.Body(o);
+        RacerParts.Cell(o, label, isPlayer: true);
+        o.AddComponent<HWP>();
+
+        var trail = SceneObject.Instantiate(Effects.SpeedTrail());
+        trail.Name = "PlayerTrail";
+        trail.SetActive(false);
+        var water = SceneObject.Instantiate(Effects.WaterTrail());
+        water.Name = "PlayerWaterTrail";
+        water.SetActive(false);
+
+        var p = o.AddComponent<Player>();
+        p.AddingCount = Effects.AddingCount();
+        p.JetObj = Effects.Jet();
+        p.trail = trail;
+        p.waterTrail = water;
+        p.colorSoft = SoftTint;
+        p.colorRed = SlowTint;
+        p.colorSkin = new Color(1f, 0.97f, 0.94f);
+        p.mouseController = steering;
+        p.CamFollower = camTarget;
+        p.botLayerMask = 1 << RacerParts.BotLayer;
+        return p;
+    }
+}
