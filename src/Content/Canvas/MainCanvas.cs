@@ -1,0 +1,47 @@
+using DashDerby.Engine;
+using DashDerby.Engine.UI;
+using DashDerby.Game;
+using UICanvas = DashDerby.Engine.UI.Canvas;
+
+namespace DashDerby.Content.UI;
+
+/// <summary>
+/// Builds the canvas of "Main" in the current scene: start menu, race HUD, pause, the result
+/// screens, the coin counter and the win and loss overlays, with the <see cref="CanvasController"/>
+/// on the root wired to all of them. Later siblings draw on top, so the order below is the
+/// stacking order. Everything is built active so its behaviours wake on the first frame; the
+/// controller's first frame then shows the menu alone.
+/// </summary>
+public static class MainCanvas
+{
+    /// <summary>The name of the canvas root object.</summary>
+    public const string RootName = "Canvas";
+
+    /// <summary>Creates the canvas objects and returns the parts other scene objects are handed.</summary>
+    public static MainCanvasParts Build()
+    {
+        var root = new SceneObject(RootName);
+        root.AddComponent<RectTransform>();
+        var canvas = root.AddComponent<UICanvas>();
+        CanvasFit.Apply(canvas);
+        root.AddComponent<CanvasFit>();
+        var cc = root.AddComponent<CanvasController>();
+        var parent = root.Transform;
+
+        cc.menu = MenuScreen.Build(parent, out cc.playerNameInp);
+        var hud = HudScreen.Build(parent);
+        cc.hud = hud.Root;
+        cc.hudLevelBar = hud.LevelBar;
+        cc.hudLeaderBoard = hud.Ranking;
+        cc.pause = PauseScreen.Build(parent);
+        cc.gameOverComplete = ResultScreens.GameOver(parent, "GameOverComplete", "FINISHED!", "So close - race again!", UiColors.Sky, UiColors.SkyEdge);
+        cc.gameOverUnCompleted = ResultScreens.GameOver(parent, "GameOverUnCompleted", "WIPED OUT!", "Out of the race", UiColors.Red, UiColors.RedEdge);
+        cc.newBest = ResultScreens.NewBest(parent);
+        cc.levelCompleted = ResultScreens.LevelCompleted(parent);
+        cc.hudCoin = CoinCounter.Build(parent);
+        cc.WinC = RewardOverlay.Build(parent, "WinC", "YOU WIN!", UiColors.Yellow, UiColors.YellowEdge, out cc.increasedCoinUIText);
+        cc.LossC = RewardOverlay.Build(parent, "LossC", "NICE TRY!", UiColors.Purple, UiColors.PurpleEdge, out cc.increasedCoinUIText2);
+
+        return new MainCanvasParts(cc, hud.Speed, hud.LevelNow, hud.LevelNext, hud.LevelFill, hud.LevelPointer);
+    }
+}

@@ -1,0 +1,18 @@
+using DashDerby.Engine;
+using DashDerby.Engine.UI;
+using DashDerby.Game;
+
+namespace DashDerby.Content.UI;
+
+/// <summary>
+/// What the rest of the scene needs from the canvas of "Main": the controller on its root, the
+/// runner's speed label (<c>Player.SpeedTMP</c>) and the level bar the level loader moves
+/// (<c>LevelSpawner.nowLevel</c>, <c>nextLevel</c>, <c>scr</c>, <c>pointer</c>).
+/// </summary>
+public sealed record MainCanvasParts(
+    CanvasController Controller,
+    Text SpeedText,
+    Text LevelNow,
+    Text LevelNext,
+    Image LevelFill,
+    SceneObject LevelPointer);

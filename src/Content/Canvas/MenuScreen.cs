@@ -1,0 +1,63 @@
+using System.Numerics;
+using DashDerby.Engine;
+using DashDerby.Engine.UI;
+using DashDerby.Game;
+using static DashDerby.Content.UI.UiKit;
+
+namespace DashDerby.Content.UI;
+
+/// <summary>The start menu: the title, the player's name field ("PlayerName") and the play button.</summary>
+internal static class MenuScreen
+{
+    /// <summary>The name the controller looks the name field up by.</summary>
+    public const string NameFieldName = "PlayerName";
+
+    /// <summary>Longest name a player can type.</summary>
+    public const int NameLimit = 16;
+
+    public static SceneObject Build(Transform parent, out InputField nameField)
+    {
+        var screen = Node(parent, "Menu").SceneObject;
+        var column = Column(screen.Transform);
+
+        var title = Label(column, "Title", "DASH\nDERBY", 250f, UiColors.Yellow).Outlined(UiColors.Ink, 9f).Dropped(UiColors.Ink, 22f);
+        title.WordWrap = true;
+        title.LineSpacing = 0.92f;
+        title.RectTransform!.Pin(Top, new Vector2(0f, -150f), new Vector2(1000f, 520f));
+        var tag = Panel(column, "Tagline", UiColors.Red, Round).Dropped(UiColors.RedEdge, 10f);
+        tag.RectTransform!.Pin(Top, new Vector2(0f, -690f), new Vector2(620f, 96f));
+        Label(tag.SceneObject.Transform, "Text", "RACE TO THE FINISH!", 54f, UiColors.White).RectTransform!.Inset(30f, 8f, 30f, 8f);
+
+        var card = Panel(column, "NameCard", UiColors.Card, 56f).Dropped(UiColors.CardEdge, 18f);
+        card.RectTransform!.Pin(Top, new Vector2(0f, -980f), new Vector2(860f, 330f));
+        var cardT = card.SceneObject.Transform;
+        Label(cardT, "Caption", "YOUR NAME", 58f, UiColors.SkyEdge).RectTransform!.Pin(Top, new Vector2(0f, -34f), new Vector2(700f, 80f));
+        nameField = NameField(cardT);
+
+        var play = ChunkyButton(column, "PlayButton", "PLAY", UiColors.Green, UiColors.GreenEdge, UIButtonType.Play, 128f);
+        play.RectTransform!.Pin(Top, new Vector2(0f, -1400f), new Vector2(640f, 220f));
+
+        Label(column, "Hint", "Drag to steer  -  hit the green gates", 46f, UiColors.White).Outlined(UiColors.InkSoft, 4f)
+            .RectTransform!.Pin(Top, new Vector2(0f, -1700f), new Vector2(960f, 70f));
+        return screen;
+    }
+
+    static InputField NameField(Transform card)
+    {
+        var box = Panel(card, NameFieldName, UiColors.Field, 40f).Outlined(UiColors.Sky, 4f);
+        box.RaycastTarget = true;
+        box.RectTransform!.Pin(Top, new Vector2(0f, -140f), new Vector2(720f, 140f));
+        var obj = box.SceneObject;
+        var field = obj.AddComponent<InputField>();
+        field.CharacterLimit = NameLimit;
+        field.PressedScale = 1f;
+        field.SelectedColor = new Color(1f, 0.97f, 0.85f);
+        var text = Label(obj.Transform, "Text", "", 76f, UiColors.Ink);
+        text.RectTransform!.Inset(36f, 12f, 36f, 12f);
+        var placeholder = Label(obj.Transform, "Placeholder", "Tap to type", 64f, new Color(0.09f, 0.11f, 0.27f, 0.35f));
+        placeholder.RectTransform!.Inset(36f, 12f, 36f, 12f);
+        field.TextComponent = text;
+        field.Placeholder = placeholder;
+        return field;
+    }
+}
