@@ -1,0 +1,33 @@
+using DashDerby.Content.Levels;
+using DashDerby.Content.Looks;
+using DashDerby.Content.Templates;
+using DashDerby.Engine;
+using DashDerby.Game;
+
+namespace DashDerby.Content;
+
+/// <summary>
+/// The level scene's assets: the racer skins under "Skins", the bot template "Main/Bot", the
+/// floating name "Main/FollowName", and the level templates. Templates are built once per
+/// process (they live outside any scene); the resource paths are registered at every start.
+/// </summary>
+public static class ContentLibrary
+{
+    static Bot? _bot;
+    static SceneObject? _followName;
+
+    internal static Bot BotTemplate => _bot ??= Templates.BotTemplate.Build();
+
+    internal static SceneObject FollowName => _followName ??= Templates.FollowNameTemplate.Build();
+
+    /// <summary>The level templates in level order.</summary>
+    public static IReadOnlyList<SceneObject> Levels => LevelLibrary.Templates;
+
+    public static void Register()
+    {
+        Skins.Register();
+        Resources.Register("Main/Bot", BotTemplate.SceneObject);
+        Resources.Register("Main/FollowName", FollowName);
+        LevelLibrary.ReportErrors();
+    }
+}

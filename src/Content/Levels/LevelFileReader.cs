@@ -1,0 +1,188 @@
+using System.Numerics;
+using System.Text.Json;
+using DashDerby.Engine;
+using DashDerby.Game;
+
+namespace DashDerby.Content.Levels;
+
+/// <summary>
+/// Reads and checks a level file. Everything the level template and the racers rely on is
+/// checked here, so a bad file stops with one clear message instead of a fault deep in a race.
+/// </summary>
+internal static class LevelFileReader
+{
+    public const float MinLength = 600f;
+    public const float HalfWidth = 5f;
+    public const float StartZ = -80f;
+    public const float StartStraightEnd = 30f;
+    public const float FinishRoom = 45f;
+    public const float MaxSlope = 0.12f;
+
+    static readonly string[] ItemTypes = ["gatePair", "speed", "bump", "pool", "ice", "finish"];
+
+    /// <summary>The level in <paramref name="json"/>; <paramref name="file"/> (such as "Levels/level2.json") names it in messages.</summary>
+    /// <exception cref="LevelFileException">the file is not a playable level.</exception>
+    public static LevelFile Read(string file, string json)
+    {
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
+        }
+        catch (JsonException e)
+        {
+            throw new LevelFileException($"{file}: not valid JSON at line {(e.LineNumber ?? 0) + 1}, column {(e.BytePositionInLine ?? 0) + 1}", e);
+        }
+        using (doc)
+        {
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) throw new LevelFileException($"{file}: the file must hold one JSON object");
+            var top = new JsonFields(root, file, "");
+            top.OnlyFields("name", "scenery", "seed", "path", "items");
+            var name = top.Text("name");
+            var scenery = top.Choice<Scenery>("scenery", Scenery.Meadow);
+            int seed = top.Whole("seed", 0, int.MaxValue, 1);
+            var path = ReadPath(file, top.Array("path"));
+            float length = PathLength(path);
+            if (length < MinLength)
+                throw new LevelFileException(JsonFields.Message(file, "path", $"the track is {JsonFields.Num(MathF.Round(length))} m long; a level needs at least {JsonFields.Num(MinLength)} m"));
+            var items = ReadItems(file, top.Array("items"), length);
+            return new LevelFile { FileName = file, Name = name, Scenery = scenery, Seed = seed, Path = path, PathLength = length, Items = items };
+        }
+    }
+
+    static List<Vector3> ReadPath(string file, JsonElement list)
+    {
+        var points = new List<Vector3>();
+        foreach (var e in list.EnumerateArray())
+        {
+            string where = $"path[{points.Count}]";
+            if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() != 3) throw Fail(file, where, "must be three numbers [x, y, z]");
+            var c = new float[3];
+            int k = 0;
+            foreach (var n in e.EnumerateArray())
+            {
+                if (n.ValueKind != JsonValueKind.Number || !double.IsFinite(n.GetDouble()) || Math.Abs(n.GetDouble()) > 1e5)
+                    throw Fail(file, where, "must be three numbers [x, y, z]");
+                c[k++] = (float)n.GetDouble();
+            }
+            var p = new Vector3(c[0], c[1], c[2]);
+            if (points.Count > 0)
+            {
+                var prev = points[^1];
+                if (Vector3.Distance(prev, p) < 2f) throw Fail(file, where, $"must be at least 2 m from path[{points.Count - 1}]");
+                float run = new Vector2(p.X - prev.X, p.Z - prev.Z).Length();
+                float slope = MathF.Abs(p.Y - prev.Y) / MathF.Max(run, 1e-3f);
+                if (slope > MaxSlope)
+                    throw Fail(file, where, $"the slope from path[{points.Count - 1}] is {JsonFields.Num(slope * 100f)} %; at most {JsonFields.Num(MaxSlope * 100f)} % keeps the racers on their feet");
+            }
+            points.Add(p);
+        }
+        if (points.Count < 4) throw Fail(file, "path", "must list at least 4 points");
+        // The racers are placed on a straight start along +z before the level's path is known to them.
+        if (points[0].X != 0f || points[0].Y != 0f || points[0].Z > StartZ)
+            throw Fail(file, "path[0]", $"the track must begin on the start straight: x 0, y 0 and z at most {JsonFields.Num(StartZ)}");
+        if (points[1].X != 0f || points[1].Y != 0f || points[1].Z < StartStraightEnd)
+            throw Fail(file, "path[1]", $"the start straight must run along x 0, y 0 to z {JsonFields.Num(StartStraightEnd)} or further");
+        return points;
+    }
+
+    static float PathLength(List<Vector3> points)
+    {
+        var path = SceneObject.CreateTemplate("Measure").AddComponent<SplinePath>();
+        path.SetPoints(points.ToArray());
+        return path.Length;
+    }
+
+    static List<LevelItem> ReadItems(string file, JsonElement list, float length)
+    {
+        var items = new List<LevelItem>();
+        var fields = new List<JsonFields>();
+        foreach (var e in list.EnumerateArray())
+        {
+            int i = items.Count;
+            if (e.ValueKind != JsonValueKind.Object) throw Fail(file, $"items[{i}]", "must be an object");
+            var type = e.TryGetProperty("type", out var t) && t.ValueKind == JsonValueKind.String ? t.GetString()! : "";
+            if (Array.IndexOf(ItemTypes, type) < 0) throw Fail(file, $"items[{i}]", $"\"type\" must be one of {string.Join(", ", ItemTypes)}");
+            var f = new JsonFields(e, file, $"items[{i}] ({type})");
+            float at = f.Number("at", float.MinValue, float.MaxValue);
+            if (at < 0f || at > length) throw f.Error($"\"at\" must be between 0 and the path length {JsonFields.Num(MathF.Round(length))} m");
+            items.Add(type switch
+            {
+                "gatePair" => GatePair(f, at),
+                "speed" => Speed(f, at),
+                "bump" => Bump(f, at),
+                "pool" => Stretch(f, at, length, (a, l) => new PoolItem(a, l)),
+                "ice" => Stretch(f, at, length, (a, l) => new IceItem(a, l)),
+                _ => Finish(f, at, length),
+            });
+            fields.Add(f);
+        }
+        CheckFinish(file, items, fields);
+        return items;
+    }
+
+    static GatePairItem GatePair(JsonFields f, float at)
+    {
+        f.OnlyFields("type", "at", "door", "countA", "countB", "isRedLeft", "speed");
+        return new GatePairItem(at, f.Choice<DoorType>("door"), f.Number("countA", -40f, 40f, 5f), f.Number("countB", -40f, 40f, 5f),
+            f.Flag("isRedLeft", false), f.Number("speed", 0.1f, 20f, 2f));
+    }
+
+    static SpeedItem Speed(JsonFields f, float at)
+    {
+        f.OnlyFields("type", "at", "x", "count", "spacing");
+        return new SpeedItem(at, f.Number("x", -HalfWidth, HalfWidth, 0f), f.Whole("count", 1, 20, 1), f.Number("spacing", 1f, 20f, 3f));
+    }
+
+    static BumpItem Bump(JsonFields f, float at)
+    {
+        f.OnlyFields("type", "at", "x", "width");
+        return new BumpItem(at, f.Number("x", -HalfWidth, HalfWidth, 0f), f.Number("width", 1f, 12f, 3f));
+    }
+
+    static T Stretch<T>(JsonFields f, float at, float length, Func<float, float, T> make)
+    {
+        f.OnlyFields("type", "at", "length");
+        float l = f.Number("length", 10f, 120f);
+        if (at + l > length) throw f.Error($"\"length\" {JsonFields.Num(l)} m runs past the end of the path at {JsonFields.Num(MathF.Round(length))} m");
+        return make(at, l);
+    }
+
+    static FinishItem Finish(JsonFields f, float at, float length)
+    {
+        f.OnlyFields("type", "at");
+        float latest = MathF.Floor(length - FinishRoom);
+        if (at > latest) throw f.Error($"\"at\" must leave {JsonFields.Num(FinishRoom)} m of track after the finish for the podium (at most {JsonFields.Num(latest)} m)");
+        return new FinishItem(at);
+    }
+
+    // One finish, and every item before it: nothing behind the line is ever reached.
+    static void CheckFinish(string file, List<LevelItem> items, List<JsonFields> fields)
+    {
+        int finishes = 0;
+        float finishAt = 0f;
+        foreach (var item in items)
+            if (item is FinishItem fin)
+            {
+                finishes++;
+                finishAt = fin.At;
+            }
+        if (finishes != 1) throw Fail(file, "items", $"there must be exactly one finish (found {finishes})");
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            float end = item switch
+            {
+                PoolItem p => p.At + p.Length,
+                IceItem c => c.At + c.Length,
+                SpeedItem s => s.At + (s.Count - 1) * s.Spacing,
+                _ => item.At,
+            };
+            if (item is not FinishItem && end > finishAt)
+                throw fields[i].Error($"reaches {JsonFields.Num(end)} m, past the finish at {JsonFields.Num(finishAt)} m");
+        }
+    }
+
+    static LevelFileException Fail(string file, string where, string problem) => new(JsonFields.Message(file, where, problem));
+}
