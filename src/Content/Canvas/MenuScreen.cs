@@ -37,7 +37,7 @@ internal static class MenuScreen
         var play = ChunkyButton(column, "PlayButton", "PLAY", UiColors.Green, UiColors.GreenEdge, UIButtonType.Play, 128f);
         play.RectTransform!.Pin(Top, new Vector2(0f, -1400f), new Vector2(640f, 220f));
 
-        Label(column, "Hint", "Drag to steer  -  hit the green gates", 46f, UiColors.White).Outlined(UiColors.InkSoft, 4f)
+        Label(column, "Hint", "Drag to steer - hit the green gates", 50f, UiColors.White).Outlined(UiColors.Ink, 3f)
             .RectTransform!.Pin(Top, new Vector2(0f, -1700f), new Vector2(960f, 70f));
         return screen;
     }

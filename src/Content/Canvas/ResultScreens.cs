@@ -22,7 +22,7 @@ internal static class ResultScreens
         var view = screen.AddComponent<GameOver>();
         view.score = Chip(column, "Score", "SCORE", -200f);
         view.best = Chip(column, "Best", "BEST", 200f);
-        view.leaderBoard = Table(column, -650f, 800f);
+        view.leaderBoard = Table(column, -700f, 750f);
         BottomButton(column, "REPLAY", UiColors.Green, UiColors.GreenEdge);
         return view;
     }
@@ -33,7 +33,7 @@ internal static class ResultScreens
         var burst = Node(column, "Burst").Pin(Top, new Vector2(0f, -560f), new Vector2(640f, 640f));
         for (int i = 0; i < 3; i++)
         {
-            var ray = Panel(burst.Transform, "Ray" + i, new Color(1f, 0.83f, 0.16f, 0.35f), 60f);
+            var ray = Panel(burst.Transform, "Ray" + i, UiColors.Yellow, 60f);
             ray.RectTransform!.Pin(Center, Vector2.Zero, new Vector2(520f, 520f));
             ray.Transform.EulerAngles = new Vector3(0f, 0f, i * 30f);
         }
@@ -57,7 +57,7 @@ internal static class ResultScreens
         view.level = title.AddComponent<FormatTxt>();
         view.level.txt = title.GetComponent<Text>();
         view.level.format = "LEVEL (data)";
-        view.leaderBoard = Table(column, -470f, 980f);
+        view.leaderBoard = Table(column, -520f, 930f);
         view.time = NextLevelDelay;
         BottomButton(column, "NEXT", UiColors.Sky, UiColors.SkyEdge);
         return view;
@@ -68,9 +68,9 @@ internal static class ResultScreens
         screen = Node(parent, name).SceneObject;
         Backdrop(screen.Transform, UiColors.Dim);
         var column = Column(screen.Transform);
-        PauseScreen.Ribbon(column, title, face, edge).Pin(Top, new Vector2(0f, -120f), new Vector2(900f, 200f));
+        PauseScreen.Ribbon(column, title, face, edge).Pin(Top, new Vector2(0f, -185f), new Vector2(880f, 190f));
         Label(column, "Subtitle", subtitle, 60f, UiColors.White).Outlined(UiColors.Ink, 5f)
-            .RectTransform!.Pin(Top, new Vector2(0f, -350f), new Vector2(940f, 80f));
+            .RectTransform!.Pin(Top, new Vector2(0f, -400f), new Vector2(940f, 80f));
         return column;
     }
 
@@ -78,10 +78,10 @@ internal static class ResultScreens
     static FormatTxt Chip(Transform column, string name, string caption, float x)
     {
         var chip = Panel(column, name, UiColors.Card, 44f).Dropped(UiColors.CardEdge, 14f);
-        chip.RectTransform!.Pin(Top, new Vector2(x, -450f), new Vector2(380f, 160f));
+        chip.RectTransform!.Pin(Top, new Vector2(x, -500f), new Vector2(380f, 160f));
         var ct = chip.SceneObject.Transform;
         Label(ct, "Caption", caption, 44f, UiColors.SkyEdge).RectTransform!.Pin(Top, new Vector2(0f, -12f), new Vector2(340f, 56f));
-        var value = Label(ct, "Value", "0", 86f, UiColors.Orange).Outlined(UiColors.OrangeEdge, 4f);
+        var value = Label(ct, "Value", "0", 88f, UiColors.Orange).Dropped(UiColors.OrangeEdge, 6f);
         value.RectTransform!.Pin(Bottom, new Vector2(0f, 10f), new Vector2(340f, 96f));
         var view = chip.SceneObject.AddComponent<FormatTxt>();
         view.txt = value;

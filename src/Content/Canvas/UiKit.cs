@@ -127,9 +127,11 @@ internal static class UiKit
     /// <summary>A round gold coin.</summary>
     public static Image Coin(Transform parent, string name, Vector2 anchor, Vector2 pos, float size)
     {
-        var coin = Panel(parent, name, UiColors.Gold, Round).Outlined(UiColors.YellowEdge, 5f);
+        var coin = Panel(parent, name, UiColors.Gold, Round).Outlined(UiColors.OrangeEdge, 4f);
         coin.RectTransform!.Pin(anchor, pos, new Vector2(size, size));
-        Panel(coin.SceneObject.Transform, "Face", UiColors.Yellow, Round).RectTransform!.Inset(size * 0.2f, size * 0.2f, size * 0.2f, size * 0.2f);
+        float rim = size * 0.18f;
+        Panel(coin.SceneObject.Transform, "Face", UiColors.Orange, Round).RectTransform!.Inset(rim, rim, rim, rim);
+        Panel(coin.SceneObject.Transform, "Mark", UiColors.Yellow, 4f).RectTransform!.Pin(Center, Vector2.Zero, new Vector2(size * 0.16f, size * 0.38f));
         return coin;
     }
 }
