@@ -70,6 +70,29 @@ public class ViewLayoutTests
         Assert.Equal(0f, scroll.Offset);
     }
 
+    [Fact]
+    public void ResultTable_DraggedUpThroughThePointer_ShowsLaterRows()
+    {
+        var f = new CanvasFixture();
+        var window = UiKit.Node(f.Cc.Transform, "TestTable").Pin(UiKit.Center, Vector2.Zero, new Vector2(900f, 420f));
+        var board = ResultTable.Build(window.Transform, 20);
+        var scroll = window.SceneObject.GetComponent<TableScroll>()!;
+        f.Host.RunFrame();
+        board.Data(Records(20, playerRank: 0));
+        var start = window.ScreenRect.Center;
+
+        f.Input.PointerDown(start.X, start.Y);
+        f.Host.RunFrame();
+        f.Input.Pointer = start + new Vector2(0f, 60f);
+        f.Host.RunFrame();
+        f.Input.PointerUp();
+        f.Host.RunFrame();
+
+        // 60 pixels at half scale are 120 canvas units.
+        Assert.Equal(120f, scroll.Offset, 2);
+        Assert.Equal(GameState.Starting, GameController.State);
+    }
+
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(150f, 0.5f)]
