@@ -6,8 +6,8 @@ using DashDerby.Game;
 namespace DashDerby.Autoplay;
 
 /// <summary>
-/// Plays the game through the real input path, for demos, benchmarks and long runs: it taps to
-/// start, drags the pointer so that the steering handle heads for the better gate ahead and
+/// Plays the game through the real input path, for demos, benchmarks and long runs: it presses
+/// play, drags the pointer so that the steering handle heads for the better gate ahead and
 /// away from bumps, and presses the replay button on a result screen that waits for one.
 /// It reads the scene to decide; it never changes game state itself.
 /// </summary>
@@ -16,6 +16,7 @@ public sealed class Autopilot : IInputSource
     const float LookAhead = 45f;
     const float PixelsPerMetre = 40f;
     const float MaxStepPixels = 24f;
+    const int StuckFrames = 600;
 
     readonly List<InsideDoor> _gates = new();
     readonly List<SceneObject> _bumps = new();
@@ -37,18 +38,22 @@ public sealed class Autopilot : IInputSource
         {
             _releaseNext = false;
             _state.Button0 = false;
+            _state.SetKey(Key.R, false);
             return _state;
         }
         switch (state)
         {
             case GameState.Starting when _framesInState > 30 && SceneManager.ActiveSceneName == "Main":
-                Tap(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.35f));
+                if (!PressButton(UIButtonType.Play)) Tap(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.35f));
                 break;
             case GameState.Playing:
                 Steer();
                 break;
             case GameState.GameOver when _framesInState > 90:
-                PressReplay();
+                if (!PressButton(UIButtonType.Replay) && _framesInState > StuckFrames) PressReload();
+                break;
+            case GameState.LevelCompleted when _framesInState > StuckFrames:
+                PressReload(); // a result screen that does not move on by itself
                 break;
             default:
                 _state.Button0 = false;
@@ -134,15 +139,25 @@ public sealed class Autopilot : IInputSource
         return Math.Clamp(lane, -PlayerHoleIoController.MaxX + 0.5f, PlayerHoleIoController.MaxX - 0.5f);
     }
 
-    void PressReplay()
+    // Taps the first shown button of the type; false when there is none on screen.
+    bool PressButton(UIButtonType type)
     {
         foreach (var button in SceneObject.FindObjectsOfType<UIButton>())
         {
-            if (button.type != UIButtonType.Replay) continue;
+            if (button.type != type) continue;
             var rect = button.GetComponent<RectTransform>();
             if (rect is null || rect.ScreenRect.Size.X <= 0) continue;
             Tap(rect.ScreenRect.Center);
-            return;
+            return true;
         }
+        return false;
+    }
+
+    // The R key reloads the level, as it does for a player.
+    void PressReload()
+    {
+        _state.Button0 = false;
+        _state.SetKey(Key.R, true);
+        _releaseNext = true;
     }
 }
