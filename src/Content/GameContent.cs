@@ -10,6 +10,7 @@ public static class GameContent
     {
         SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
         SceneManager.Register(MainScene.Name, MainScene.Build);
+        ContentLibrary.Register();
         SceneManager.Register(MeshGalleryScene.Name, MeshGalleryScene.Build);
     }
 }

@@ -82,8 +82,13 @@ internal static class LevelFileReader
         // The racers are placed on a straight start along +z before the level's path is known to them.
         if (points[0].X != 0f || points[0].Y != 0f || points[0].Z > StartZ)
             throw Fail(file, "path[0]", $"the track must begin on the start straight: x 0, y 0 and z at most {JsonFields.Num(StartZ)}");
-        if (points[1].X != 0f || points[1].Y != 0f || points[1].Z < StartStraightEnd)
-            throw Fail(file, "path[1]", $"the start straight must run along x 0, y 0 to z {JsonFields.Num(StartStraightEnd)} or further");
+        // The curve bends a segment toward the next point, so the start is straight only up to the
+        // second-last point of the straight: three points on the axis keep every starting racer on it.
+        for (int i = 1; i < 3; i++)
+            if (points[i].X != 0f || points[i].Y != 0f || points[i].Z <= points[i - 1].Z)
+                throw Fail(file, $"path[{i}]", "the start straight must run along x 0, y 0 through the first three points");
+        if (points[2].Z < StartStraightEnd)
+            throw Fail(file, "path[2]", $"the start straight must reach z {JsonFields.Num(StartStraightEnd)} or further");
         return points;
     }
 

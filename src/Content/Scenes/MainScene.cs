@@ -1,3 +1,6 @@
+using System.Numerics;
+using DashDerby.Content.Looks;
+using DashDerby.Content.Templates;
 using DashDerby.Engine;
 using DashDerby.Game;
 
@@ -8,16 +11,73 @@ public static class MainScene
 {
     public const string Name = "Main";
 
+    /// <summary>Where the start line is; the racers are placed around its z.</summary>
+    public static readonly Vector3 StartLine = new(0f, 0f, -40f);
+
     public static void Build()
     {
         new SceneObject("GameController").AddComponent<GameController>();
         new SceneObject("ProgressionEventHandler").AddComponent<ProgressionEventHandler>();
         new SceneObject("Testmanager").AddComponent<Testmanager>();
         new SceneObject("CanvasController").AddComponent<CanvasController>();
+        new SceneObject("HWPManager").AddComponent<HWPManager>();
 
-        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent<Camera>();
-        camera.Transform.Position = new System.Numerics.Vector3(0, 8, -12);
-        camera.Transform.EulerAngles = new System.Numerics.Vector3(25, 0, 0);
+        Atmosphere();
+        var steering = new SceneObject("PlayerMovement");
+        steering.AddComponent<PlayerHoleIoController>();
+        var camTarget = new SceneObject("CamFollower");
+        camTarget.Transform.Position = new Vector3(0f, 0f, StartLine.Z + 10f);
+        new SceneObject("Aim", camTarget.Transform);
+        RunnerBuilder.Build(steering.Transform, camTarget);
+        CameraRig(camTarget.Transform);
+
+        var born = new SceneObject("BornPoses");
+        born.Transform.Position = StartLine;
+        var spawner = new SceneObject("LevelSpawner").AddComponent<LevelSpawner>();
+        spawner.allLevels.AddRange(ContentLibrary.Levels);
+        spawner.botPf = ContentLibrary.BotTemplate;
+        spawner.BornPoses = born.Transform;
+        new SceneObject("BotSpawner").AddComponent<BotSpawner>();
+        new SceneObject("BotPosChanger").AddComponent<BotPosChanger>().dis = 0.04f;
+    }
+
+    static void Atmosphere()
+    {
+        var sun = new SceneObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(52f, -35f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.Color = Palette.Sun;
+        light.Intensity = 1.05f;
+        RenderSettings.AmbientLight = Palette.Ambient;
+        RenderSettings.SkyTopColor = Palette.SkyTop;
+        RenderSettings.SkyHorizonColor = Palette.SkyHorizon;
+        RenderSettings.Fog = true;
+        RenderSettings.FogColor = new Color(0.8f, 0.9f, 1f);
+        RenderSettings.FogDensity = 0.0045f;
+    }
+
+    // The rig's first child is the game camera, driven by the race view that follows the camera
+    // target the runner keeps ahead of itself on the path.
+    static void CameraRig(Transform camTarget)
+    {
+        var rig = new SceneObject("CameraRig");
+        rig.Transform.Position = new Vector3(0f, 8f, StartLine.Z - 10f);
+        rig.AddComponent<CameraController>().followTf = camTarget;
+        var cam = new SceneObject("Main Camera", rig.Transform) { Tag = "MainCamera" };
+        var camera = cam.AddComponent<Camera>();
+        camera.FieldOfView = 62f;
+        camera.FarClip = 600f;
+        cam.AddComponent<CameraDriver>();
+
+        var race = new SceneObject("RaceCamera").AddComponent<VirtualCamera>();
+        var aim = camTarget.GetChild(0);
+        race.Follow = aim;
+        race.LookAt = aim;
+        race.OffsetInTargetSpace = true;
+        race.FollowOffset = new Vector3(0f, 8.5f, -19f);
+        race.LookAtOffset = new Vector3(0f, 0.5f, 0f);
+        race.PositionDamping = 0.12f;
+        race.RotationDamping = 0.1f;
+        race.FieldOfView = 62f;
     }
 }

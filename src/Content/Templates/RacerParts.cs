@@ -45,7 +45,9 @@ internal static class RacerParts
         var capsule = racer.AddComponent<CapsuleCollider>();
         capsule.Radius = 0.35f;
         capsule.Height = 1.8f;
-        capsule.Center = new Vector3(0f, 0.9f, 0f);
+        // The bottom reaches 5 cm below the feet, so the racer stands with its origin just above the road
+        // and the downward ground ray from the origin finds the road.
+        capsule.Center = new Vector3(0f, 0.85f, 0f);
     }
 
     /// <summary>The live ranking cell with the label it writes and the sets the podium jump swaps in.</summary>
