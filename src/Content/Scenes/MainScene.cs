@@ -28,7 +28,8 @@ public static class MainScene
         var camTarget = new SceneObject("CamFollower");
         camTarget.Transform.Position = new Vector3(0f, 0f, StartLine.Z + 10f);
         new SceneObject("Aim", camTarget.Transform);
-        RunnerBuilder.Build(steering.Transform, camTarget);
+        var runner = RunnerBuilder.Build(steering.Transform, camTarget);
+        camTarget.AddComponent<FollowHeight>().target = runner.Transform;
         CameraRig(camTarget.Transform);
 
         var born = new SceneObject("BornPoses");
