@@ -40,9 +40,10 @@ public static class App
                 return 2;
             }
             var host = GameBoot.Start(ToHostOptions(options), scene);
-            if (options.Autoplay) Input.Source = new Autopilot();
+            var autopilot = options.Autoplay ? new Autopilot() : null;
+            if (autopilot is not null) Input.Source = autopilot;
             if (!options.Headless)
-                return WindowRunner.Run(host, new WindowOptions { ScreenshotPath = options.ScreenshotPath, Frames = options.Frames });
+                return WindowRunner.Run(host, new WindowOptions { ScreenshotPath = options.ScreenshotPath, Frames = options.Frames, Input = autopilot });
             RunHeadless(host, options, output);
             return 0;
         }
@@ -59,10 +60,10 @@ public static class App
         for (int frame = 0; frame < limit && !host.QuitRequested; frame++)
         {
             host.RunFrame();
+            report.AfterFrame();
             if (options.Levels is { } levels && report.Finished >= levels) break;
         }
-        report.Flush();
-        report.WriteRunnerStanding();
+        report.Finish();
         host.Quit();
     }
 

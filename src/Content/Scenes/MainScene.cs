@@ -1,6 +1,7 @@
 using System.Numerics;
 using DashDerby.Content.Looks;
 using DashDerby.Content.Templates;
+using DashDerby.Content.UI;
 using DashDerby.Engine;
 using DashDerby.Game;
 
@@ -16,10 +17,14 @@ public static class MainScene
 
     public static void Build()
     {
-        new SceneObject("GameController").AddComponent<GameController>();
+        var controller = new SceneObject("GameController").AddComponent<GameController>();
+        // Only the play button starts a race, so a typed name is always stored; the result
+        // screen waits for the podium jump so the win banner and its coins are seen.
+        controller.isStartButton = true;
+        controller.levelCompletedWaitTime = 2.5f;
         new SceneObject("ProgressionEventHandler").AddComponent<ProgressionEventHandler>();
         new SceneObject("Testmanager").AddComponent<Testmanager>();
-        new SceneObject("CanvasController").AddComponent<CanvasController>();
+        var ui = MainCanvas.Build();
         new SceneObject("HWPManager").AddComponent<HWPManager>();
 
         Atmosphere();
@@ -29,6 +34,7 @@ public static class MainScene
         camTarget.Transform.Position = new Vector3(0f, 0f, StartLine.Z + 10f);
         new SceneObject("Aim", camTarget.Transform);
         var runner = RunnerBuilder.Build(steering.Transform, camTarget);
+        runner.SpeedTMP = ui.SpeedText;
         camTarget.AddComponent<FollowHeight>().target = runner.Transform;
         CameraRig(camTarget.Transform);
 
@@ -38,6 +44,10 @@ public static class MainScene
         spawner.allLevels.AddRange(ContentLibrary.Levels);
         spawner.botPf = ContentLibrary.BotTemplate;
         spawner.BornPoses = born.Transform;
+        spawner.nowLevel = ui.LevelNow;
+        spawner.nextLevel = ui.LevelNext;
+        spawner.scr = ui.LevelFill;
+        spawner.pointer = ui.LevelPointer;
         new SceneObject("BotSpawner").AddComponent<BotSpawner>();
         new SceneObject("BotPosChanger").AddComponent<BotPosChanger>().dis = 0.04f;
     }

@@ -29,8 +29,9 @@ public sealed class Autopilot : IInputSource
     /// <inheritdoc/>
     public InputState Sample()
     {
-        if (_sceneSeen != SceneManager.LoadCount) Rescan();
         var state = GameController.State;
+        // The level is built on the scene's first frame; look at the track once the race is on.
+        if (_sceneSeen != SceneManager.LoadCount && state == GameState.Playing) Rescan();
         _framesInState = state == _lastState ? _framesInState + 1 : 0;
         _lastState = state;
 
@@ -49,7 +50,7 @@ public sealed class Autopilot : IInputSource
             case GameState.Playing:
                 Steer();
                 break;
-            case GameState.GameOver when _framesInState > 90:
+            case GameState.GameOver when _framesInState > 300:
                 if (!PressButton(UIButtonType.Replay) && _framesInState > StuckFrames) PressReload();
                 break;
             case GameState.LevelCompleted when _framesInState > StuckFrames:
@@ -72,8 +73,6 @@ public sealed class Autopilot : IInputSource
         _gates.AddRange(SceneObject.FindObjectsOfType<InsideDoor>(includeInactive: true));
         _bumps.Clear();
         _bumps.AddRange(SceneObject.FindGameObjectsWithTag("Reduce"));
-        _state = default;
-        _framesInState = 0;
     }
 
     void Tap(Vector2 at)
@@ -109,34 +108,39 @@ public sealed class Autopilot : IInputSource
         _state.Pointer = new Vector2(x, _state.Pointer.Y);
     }
 
-    // The lateral offset of the best gate ahead, nudged away from a bump in the way.
+    // The lateral offset of the best gate ahead, or away from a slow-down gate when no gate
+    // ahead speeds up, nudged away from a bump in the way. Offsets and distances are measured
+    // on the path where the item stands, so curves do not fool it.
     float ChooseLane(Player player)
     {
-        var sample = player.splineSample;
-        var forward = sample.Forward;
-        var right = sample.Right;
-        float best = float.NegativeInfinity, lane = 0f;
+        var path = player.splineComputer;
+        if (path is null) return 0f;
+        double here = player.splineSample.Percent;
+        float length = path.Length;
+        float best = 0f, lane = float.NaN, worst = 0f, avoid = float.NaN;
         foreach (var gate in _gates)
         {
             if (!gate.IsAlive() || !gate.SceneObject.ActiveInHierarchy) continue;
-            var d = gate.tf.Position - sample.Position;
-            float ahead = Vector3.Dot(d, forward);
-            if (ahead < 1f || ahead > LookAhead) continue;
-            if (gate.amount > best)
-            {
-                best = gate.amount;
-                lane = Vector3.Dot(d, right);
-            }
+            if (!OnPathAhead(path, here, length, gate.tf.Position, 1f, LookAhead, out float side)) continue;
+            if (gate.amount > best) { best = gate.amount; lane = side; }
+            if (gate.amount < worst) { worst = gate.amount; avoid = side; }
         }
+        if (float.IsNaN(lane)) lane = float.IsNaN(avoid) ? 0f : avoid > 0f ? avoid - 5f : avoid + 5f;
         foreach (var bump in _bumps)
         {
             if (!bump.IsAlive() || !bump.ActiveInHierarchy) continue;
-            var d = bump.Transform.Position - sample.Position;
-            float ahead = Vector3.Dot(d, forward);
-            float side = Vector3.Dot(d, right);
-            if (ahead > 0f && ahead < 18f && MathF.Abs(side - lane) < 1.6f) lane = side > 0 ? side - 2.2f : side + 2.2f;
+            if (OnPathAhead(path, here, length, bump.Transform.Position, 0f, 18f, out float side) && MathF.Abs(side - lane) < 1.6f)
+                lane = side > 0 ? side - 2.2f : side + 2.2f;
         }
         return Math.Clamp(lane, -PlayerHoleIoController.MaxX + 0.5f, PlayerHoleIoController.MaxX - 0.5f);
+    }
+
+    static bool OnPathAhead(SplinePath path, double here, float length, Vector3 point, float min, float max, out float side)
+    {
+        var at = path.Project(point);
+        float ahead = (float)(at.Percent - here) * length;
+        side = Vector3.Dot(point - at.Position, at.Right);
+        return ahead >= min && ahead <= max;
     }
 
     // Taps the first shown button of the type; false when there is none on screen.

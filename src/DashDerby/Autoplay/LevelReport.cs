@@ -4,14 +4,15 @@ using DashDerby.Game;
 namespace DashDerby.Autoplay;
 
 /// <summary>
-/// Watches headless runs: logs the state changes, and writes one line per finished level
-/// ("level N: Outcome place P time mm:ss.ff coins C") once its result screen hands over to the
-/// next scene, so that the coins paid at the podium are counted.
+/// Watches headless runs: logs the state changes; when a level ends, the runner's standing
+/// ("runner: place P isFinish B percent X"); and one line per finished level ("level N: Outcome
+/// place P time mm:ss.ff coins C") once its result screen hands over to the next scene, so that
+/// the coins paid at the podium are counted.
 /// </summary>
 public sealed class LevelReport
 {
     readonly TextWriter _output;
-    string? _pending;
+    bool _ended, _standingDue;
     int _level;
     GameState _outcome;
     string _place = "-", _time = "-";
@@ -29,40 +30,55 @@ public sealed class LevelReport
     void OnState(GameState state)
     {
         _output.WriteLine("State " + state);
-        if (state is not (GameState.LevelCompleted or GameState.GameOver) || _pending is not null) return;
+        if (state is not (GameState.LevelCompleted or GameState.GameOver) || _ended) return;
+        _ended = true;
+        _standingDue = true;
         _level = GameController.Level;
         _outcome = state;
         var cell = A.Player?.GetComponent<leaderboardCell>();
         _time = cell?.GetTime ?? "-";
-        _place = cell?.finishLine is { } finish ? finish.leaderNumber(cell, true) : "-";
-        _pending = "pending";
+        _place = Place(cell);
     }
 
     void OnSceneLoaded(string scene)
     {
-        // The controller's listeners are cleared with each process reset; keep ours subscribed.
+        // A process reset clears the controller's listeners; stay subscribed.
         GameController.OnStateChange -= OnState;
         GameController.OnStateChange += OnState;
-        Flush();
+        WriteLevelLine();
     }
 
-    /// <summary>Writes the line of a level that ended but has not been reported (at the end of a run).</summary>
-    public void Flush()
+    /// <summary>After each frame: the standing of a level that ended during it, once the finish
+    /// trigger's own calls (which set the runner's finish flag) have run too.</summary>
+    public void AfterFrame()
     {
-        if (_pending is null) return;
-        _pending = null;
+        if (!_standingDue) return;
+        _standingDue = false;
+        WriteRunnerStanding();
+    }
+
+    /// <summary>At the end of a run: the line of a level that ended but was not reported yet, or the standing of a race still going.</summary>
+    public void Finish()
+    {
+        if (_ended) WriteLevelLine();
+        else if (GameController.State == GameState.Playing) WriteRunnerStanding();
+    }
+
+    void WriteLevelLine()
+    {
+        if (!_ended) return;
+        _ended = false;
         Finished++;
         _output.WriteLine($"level {_level}: {_outcome} place {_place} time {_time} coins {Data.Coin.I()}");
     }
 
-    /// <summary>The runner's standing when the run stops.</summary>
-    public void WriteRunnerStanding()
+    void WriteRunnerStanding()
     {
         var player = A.Player;
         if (player is null) { _output.WriteLine("runner: none"); return; }
-        var cell = player.GetComponent<leaderboardCell>();
-        string place = cell?.finishLine is { } f ? f.leaderNumber(cell, true) : "-";
         _output.WriteLine(FormattableString.Invariant(
-            $"runner: place {place} isFinish {player.isFinish} percent {player.splineSample.Percent:0.000}"));
+            $"runner: place {Place(player.GetComponent<leaderboardCell>())} isFinish {player.isFinish} percent {player.splineSample.Percent:0.000}"));
     }
+
+    static string Place(leaderboardCell? cell) => cell?.finishLine is { } finish ? finish.leaderNumber(cell, true) : "-";
 }

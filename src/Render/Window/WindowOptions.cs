@@ -1,3 +1,5 @@
+using DashDerby.Engine;
+
 namespace DashDerby.Render;
 
 /// <summary>How <see cref="WindowRunner"/> opens the window and when it stops.</summary>
@@ -14,6 +16,9 @@ public sealed record WindowOptions
 
     /// <summary>When set, frame <see cref="Frames"/> (or the first frame) is written to this PNG file and the window closes.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Where the game's input comes from; the window's mouse and keyboard when null (an autopilot for demos).</summary>
+    public IInputSource? Input { get; init; }
 
     /// <summary>Stop after this many frames (the screenshot frame when <see cref="ScreenshotPath"/> is set).</summary>
     public int? Frames { get; init; }

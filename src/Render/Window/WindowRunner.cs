@@ -30,7 +30,7 @@ public static class WindowRunner
         WindowIcon.Apply();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var previousInput = Input.Source;
-        Input.Source = new RaylibInput();
+        Input.Source = options.Input ?? new RaylibInput();
         var presenter = new RaylibPresenter();
         host.Presenter = presenter;
         int exitCode = 0;
