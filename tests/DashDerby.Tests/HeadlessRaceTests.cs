@@ -1,0 +1,46 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Xunit;
+
+namespace DashDerby.Tests;
+
+// A whole level through the real flow, headless: the autopilot presses play, steers, the race
+// ends at the finish, the result screen moves on, and the store holds what the report says.
+public class HeadlessRaceTests : IDisposable
+{
+    readonly string _dir = Directory.CreateTempSubdirectory("dashderby-race-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    static int Reward(int place) => place switch { 1 => 300, 2 => 200, 3 => 100, _ => 50 };
+
+    [Fact]
+    public void AutoplayOneLevel_ReportsTheResult_AndTheStoreAgrees()
+    {
+        string store = Path.Combine(_dir, "store.json");
+        var output = new StringWriter();
+        int code = App.Run(["--headless", "--autoplay", "--levels", "1", "--seed", "1", "--store", store], output, new StringWriter());
+        Assert.Equal(0, code);
+        string text = output.ToString();
+
+        Assert.Contains("State Playing", text);
+        Assert.Matches(new Regex(@"^gate [+-]?\d+", RegexOptions.Multiline), text);
+        var runner = Regex.Match(text, @"^runner: place (\d+) isFinish (True|False) percent (\d\.\d{3})", RegexOptions.Multiline);
+        Assert.True(runner.Success, text);
+        var level = Regex.Match(text, @"^level 1: (LevelCompleted|GameOver) place (\d+) time (\d\d:\d\d\.\d\d) coins (\d+)", RegexOptions.Multiline);
+        Assert.True(level.Success, text);
+
+        bool won = level.Groups[1].Value == "LevelCompleted";
+        int place = int.Parse(level.Groups[2].Value);
+        int coins = int.Parse(level.Groups[4].Value);
+        Assert.Equal(won, place is >= 1 and <= 3);
+        if (runner.Groups[2].Value == "True") Assert.Equal(Reward(place), coins);
+
+        using var saved = JsonDocument.Parse(File.ReadAllText(store));
+        var ints = saved.RootElement.GetProperty("ints");
+        Assert.Equal(coins, ints.GetProperty("Coin").GetInt32());
+        int storedLevel = ints.TryGetProperty("Level", out var l) ? l.GetInt32() : 1;
+        Assert.Equal(won ? 2 : 1, storedLevel);
+        Assert.Equal(won ? 1 : 0, ints.GetProperty("IsWin").GetInt32());
+    }
+}
