@@ -48,27 +48,25 @@ public class LeaderBoardData
 
     public static List<LeaderBoardData> GetDatas()
     {
-        var characters = A.Characters;
-        var list = new List<LeaderBoardData>(characters.Count);
-        foreach (var c in characters)
-            if (c.data is not null) list.Add(c.data);
+        var list = new List<LeaderBoardData>(A.Characters.Count);
+        GetDatas(list);
         return list;
     }
 
-    // Live records first, each group by score, highest first.
-    public static void Sort(List<LeaderBoardData> datas)
+    // The same records into a list the caller keeps (the HUD asks every frame).
+    public static void GetDatas(List<LeaderBoardData> into)
     {
-        var live = new List<LeaderBoardData>(datas.Count);
-        var gone = new List<LeaderBoardData>();
-        foreach (var d in datas) (d.isLive ? live : gone).Add(d);
-        live.Sort(ByScoreDescending);
-        gone.Sort(ByScoreDescending);
-        datas.Clear();
-        datas.AddRange(live);
-        datas.AddRange(gone);
+        into.Clear();
+        foreach (var c in A.Characters)
+            if (c.data is not null) into.Add(c.data);
     }
 
-    static int ByScoreDescending(LeaderBoardData a, LeaderBoardData b) => b.score.CompareTo(a.score);
+    // Live records first, each group by score, highest first. Sorting in place by one key
+    // (live, then score) gives that order without building the two groups.
+    public static void Sort(List<LeaderBoardData> datas) => datas.Sort(LiveThenScore);
+
+    static readonly Comparison<LeaderBoardData> LiveThenScore = (a, b) =>
+        a.isLive != b.isLive ? (a.isLive ? -1 : 1) : b.score.CompareTo(a.score);
 
     public static int PlayerIdx(List<LeaderBoardData> datas) => datas.FindIndex(d => d.isPlayer);
 

@@ -60,11 +60,8 @@ public partial class Bot
     int UpgradeLevel()
     {
         var key = IsBoat ? Data.BoatSpeed : IsBike ? Data.BikeSpeed : IsSwim ? Data.SwimSpeed : Data.RunSpeed;
-        return StoredInt(key);
+        return key.I();
     }
-
-    // Every bot reads this every frame; going to the store directly avoids boxing the value.
-    static int StoredInt(Data key) => KeyValueStore.GetInt(key.ToString(), (int)GameController.Datas[key]);
 
     // A bot more than 1 % of the track behind a runner who is not first is set to 10 levels
     // below the runner; while the runner leads, only the shared cooldown is pushed on.

@@ -32,6 +32,8 @@ public partial class CanvasController : Singleton<CanvasController>
     public Text? increasedCoinUIText2;
     public float time;
 
+    readonly List<LeaderBoardData> _hudDatas = new();
+
     protected override void Start()
     {
         Show(menu);
@@ -47,7 +49,11 @@ public partial class CanvasController : Singleton<CanvasController>
     protected override void Update()
     {
         if (!IsPlaying) return;
-        hudLeaderBoard?.Data(LeaderBoardData.GetDatas());
+        if (hudLeaderBoard is not null)
+        {
+            LeaderBoardData.GetDatas(_hudDatas);
+            hudLeaderBoard.Data(_hudDatas);
+        }
         if (hudTime is null) return;
         time += DT;
         float remaining = GameController.GameTime - time;

@@ -18,6 +18,12 @@ public class LeaderBoard : MB
     public List<LeaderBoardUIData> places = new();
 
     readonly List<LeaderBoardData> _sorted = new();
+    // What each row shows now; the in-race list is refreshed every frame, and texts are only
+    // made again when a row changes.
+    LeaderBoardData?[] _shownData = [];
+    int[] _shownPlace = [];
+    float[] _shownScore = [];
+    bool _showsScore;
 
     protected override void Awake()
     {
@@ -33,6 +39,10 @@ public class LeaderBoard : MB
                 score2Txt = TextAt(row, score2Child),
             });
         }
+        _shownData = new LeaderBoardData?[places.Count];
+        _shownPlace = new int[places.Count];
+        _shownScore = new float[places.Count];
+        _showsScore = nameFormat.Contains("(score") || places.Exists(p => p.scoreTxt is not null || p.score2Txt is not null);
     }
 
     // A child path is decimal child indices split by any non-digit characters; empty: the row itself.
@@ -84,9 +94,17 @@ public class LeaderBoard : MB
         if (!active || data is null)
         {
             rowObj.SetActive(false);
+            if (idx < _shownData.Length) _shownData[idx] = null;
             return;
         }
         rowObj.SetActive(true);
+        if (idx < _shownData.Length)
+        {
+            if (_shownData[idx] == data && _shownPlace[idx] == place && (!_showsScore || _shownScore[idx] == data.score)) return;
+            _shownData[idx] = data;
+            _shownPlace[idx] = place;
+            _shownScore[idx] = data.score;
+        }
         var gc = A.GC;
         Color bg;
         Color? nameCol;

@@ -28,6 +28,8 @@ public partial class leaderboardCell : MB
     public double percent;
 
     Bot? _bot;
+    int _shownOrdinary = -1, _shownArrivals = -1;
+    bool _shownFinish;
 
     public string GetTime => TimeSpan.FromSeconds(currTime).ToString(@"mm\:ss\.ff", CultureInfo.InvariantCulture);
 
@@ -59,8 +61,17 @@ public partial class leaderboardCell : MB
         if (!IsStarting && !isFinish) currTime += DT;
         if (!IsPlaying) return;
         percent = RacerPercent();
-        if (isPlayer && leaderboard is not null && finishLine is not null)
-            leaderboard.Text = finishLine.leaderNumber(this, false);
+        if (isPlayer && leaderboard is not null && finishLine is not null) ShowPlace(finishLine);
+    }
+
+    // The place text is made again only when the place can have changed.
+    void ShowPlace(FinishLine line)
+    {
+        if (ordinary == _shownOrdinary && isFinish == _shownFinish && line.leaders.Count == _shownArrivals) return;
+        leaderboard!.Text = line.leaderNumber(this, false);
+        _shownOrdinary = ordinary;
+        _shownFinish = isFinish;
+        _shownArrivals = line.leaders.Count;
     }
 
     double RacerPercent()

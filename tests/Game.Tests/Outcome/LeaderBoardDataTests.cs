@@ -1,0 +1,77 @@
+using DashDerby.Engine;
+using DashDerby.Game;
+using DashDerby.Game.Tests.Core;
+using Xunit;
+
+namespace DashDerby.Game.Tests.Outcome;
+
+public class LeaderBoardDataTests
+{
+    static LeaderBoardData Rec(string name, float score, bool live = true, bool player = false) =>
+        new(name, score, 0, player, live, Color.White);
+
+    [Fact]
+    public void Sort_PutsLiveRecordsFirstEachByScoreDescending()
+    {
+        var a = Rec("a", 5);
+        var b = Rec("b", 9, live: false);
+        var c = Rec("c", 7);
+        var d = Rec("d", 1, live: false);
+        var list = new List<LeaderBoardData> { a, b, c, d };
+        LeaderBoardData.Sort(list);
+        Assert.Equal([c, a, b, d], list);
+    }
+
+    [Theory]
+    [InlineData("(place). (name)", 3, "3. Zoe")]
+    [InlineData("(name) (score) m", 0, "Zoe 250 m")]
+    [InlineData("(score2)", 0, "1.5")]
+    [InlineData("no placeholders here", 4, "no placeholders here")]
+    [InlineData("[(place)]", 12, "[12]")]
+    public void Format_ReplacesThePlaceholders(string format, int place, string text)
+    {
+        var r = new LeaderBoardData("Zoe", 250, 1.5f, false, true, Color.White);
+        Assert.Equal(text, r.Format(format, place));
+    }
+
+    [Fact]
+    public void Format_ANameHoldingAPlaceholder_IsReplacedByTheLaterSteps() =>
+        Assert.Equal("Mr 2 #2", Rec("Mr (place)", 0).Format("(name) #(place)", 2));
+
+    [Fact]
+    public void PlayerIdx_FindsTheFirstPlayerRecordOrMinusOne()
+    {
+        Assert.Equal(1, LeaderBoardData.PlayerIdx([Rec("a", 1), Rec("me", 2, player: true), Rec("b", 3)]));
+        Assert.Equal(-1, LeaderBoardData.PlayerIdx([Rec("a", 1)]));
+    }
+
+    [Theory]
+    [InlineData(new[] { "a", "b", "c", "d" }, 3, 3)]
+    [InlineData(new[] { "a", "a", "a", "b" }, 3, 2)]   // fewer distinct values than asked: repeats, and it ends
+    [InlineData(new[] { "a", "b" }, 5, 2)]              // more than the source: repeats
+    [InlineData(new[] { "a" }, 0, 0)]
+    public void Draw_AllDifferentWhileTheSourceHasEnough(string[] source, int n, int distinctAtLeast)
+    {
+        RandomSource.Seed(3);
+        var drawn = LeaderBoardData.Draw(source, n);
+        Assert.Equal(n, drawn.Count);
+        Assert.True(drawn.Distinct().Count() >= distinctAtLeast);
+        if (n <= source.Distinct().Count()) Assert.Equal(n, drawn.Distinct().Count());
+    }
+
+    [Fact]
+    public void Names_HoldTwoHundredEntriesOf198DistinctWords()
+    {
+        Assert.Equal(200, A.Names.Count);
+        Assert.Equal(198, A.Names.Distinct().Count());
+        Assert.All(A.Names, n => Assert.Matches("^[A-Za-z]{2,10}$", n));
+    }
+
+    [Fact]
+    public void SetPlayerData_WithoutARunner_DoesNothing()
+    {
+        _ = new GameFixture();
+        LeaderBoardData.SetPlayerData("Zoe");
+        Assert.Empty(LeaderBoardData.GetDatas());
+    }
+}
