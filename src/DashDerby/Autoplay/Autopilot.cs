@@ -7,8 +7,8 @@ namespace DashDerby.Autoplay;
 
 /// <summary>
 /// Plays the game through the real input path, for demos, benchmarks and long runs: it presses
-/// play, drags the pointer so that the steering handle heads for the better gate ahead and
-/// away from bumps, and presses the replay button on a result screen that waits for one.
+/// play, drags the pointer so that the steering handle heads for the better gate ahead, through
+/// speed pick-ups and around bumps, and presses the replay button on a result screen that waits for one.
 /// It reads the scene to decide; it never changes game state itself.
 /// </summary>
 public sealed class Autopilot : IInputSource
@@ -17,13 +17,24 @@ public sealed class Autopilot : IInputSource
     const float PixelsPerMetre = 40f;
     const float MaxStepPixels = 24f;
     const int StuckFrames = 600;
+    const float PickUpLookAhead = 30f;
+    const float GateCommit = 22f;
+    const float BumpLookAhead = 16f;
+    // A racer's half width plus a margin.
+    const float BumpClearance = 0.5f;
+    // Halfway between the lanes the computer racers hold after a gate (-3.5, -0.7, 0.8, 3.6).
+    const float GapLane = 2.15f;
+    const int MaxCandidates = 17;
+    const float DriftSmoothing = 0.05f;
 
     readonly List<InsideDoor> _gates = new();
-    readonly List<SceneObject> _bumps = new();
+    readonly List<TrackMark> _pickUps = new();
+    readonly List<TrackMark> _bumps = new();
     int _sceneSeen = -1;
     InputState _state;
     bool _releaseNext;
     int _framesInState;
+    float _drift;
     GameState _lastState;
 
     /// <inheritdoc/>
@@ -69,11 +80,30 @@ public sealed class Autopilot : IInputSource
     void Rescan()
     {
         _sceneSeen = SceneManager.LoadCount;
+        _drift = 0f;
         _gates.Clear();
         _gates.AddRange(SceneObject.FindObjectsOfType<InsideDoor>(includeInactive: true));
-        _bumps.Clear();
-        _bumps.AddRange(SceneObject.FindGameObjectsWithTag("Reduce"));
+        var path = A.Player?.splineComputer;
+        Mark(path, "Speed", _pickUps);
+        Mark(path, "Reduce", _bumps);
     }
+
+    static void Mark(SplinePath? path, string tag, List<TrackMark> marks)
+    {
+        marks.Clear();
+        if (path is null) return;
+        foreach (var o in SceneObject.FindGameObjectsWithTag(tag))
+        {
+            var p = o.Transform.Position;
+            var at = path.Project(p);
+            var box = o.GetComponent<BoxCollider>();
+            float halfWidth = box is null || box.IsTrigger ? 0f : box.Size.X * 0.5f;
+            marks.Add(new TrackMark(o, (float)at.Percent * path.Length, Vector3.Dot(p - at.Position, at.Right), halfWidth));
+        }
+    }
+
+    // A pick-up or bump: where it stands along the path and across it, and (bumps) how wide it is.
+    readonly record struct TrackMark(SceneObject Object, float At, float Side, float HalfWidth);
 
     void Tap(Vector2 at)
     {
@@ -87,8 +117,13 @@ public sealed class Autopilot : IInputSource
         var player = A.Player;
         var handle = player?.mouseController;
         if (player is null || handle is null) return;
-        float target = ChooseLane(player);
-        float error = target - handle.Position.X;
+        // The runner settles beside the handle's offset rather than on it (its own turn and the
+        // curve pull it aside), so the handle aims past the lane by the offset seen lately.
+        var sample = player.splineSample;
+        float lateral = Vector3.Dot(player.tf.Position - sample.Position, sample.Right);
+        _drift += (lateral - handle.Position.X - _drift) * DriftSmoothing;
+        float target = ChooseLane(player, lateral);
+        float error = Math.Clamp(target - _drift, -PlayerHoleIoController.MaxX, PlayerHoleIoController.MaxX) - handle.Position.X;
 
         if (!_state.Button0)
         {
@@ -108,37 +143,88 @@ public sealed class Autopilot : IInputSource
         _state.Pointer = new Vector2(x, _state.Pointer.Y);
     }
 
-    // The lateral offset of the best gate ahead, or away from a slow-down gate when no gate
-    // ahead speeds up, nudged away from a bump in the way. Offsets and distances are measured
-    // on the path where the item stands, so curves do not fool it.
-    float ChooseLane(Player player)
+    // Where to run: through the best gate ahead; else through the next speed pick-up; else away
+    // from a slow-down gate, or in a gap between the lanes the computer racers hold. Then out of
+    // the way of any bump close ahead. Offsets and distances are measured on the path where the
+    // item stands, so curves do not fool it.
+    float ChooseLane(Player player, float current)
     {
         var path = player.splineComputer;
         if (path is null) return 0f;
         double here = player.splineSample.Percent;
         float length = path.Length;
-        float best = 0f, lane = float.NaN, worst = 0f, avoid = float.NaN;
+        float at = (float)here * length;
+        float best = 0f, lane = float.NaN, laneAhead = float.MaxValue, worst = 0f, avoid = float.NaN;
         foreach (var gate in _gates)
         {
             if (!gate.IsAlive() || !gate.SceneObject.ActiveInHierarchy) continue;
-            if (!OnPathAhead(path, here, length, gate.tf.Position, 1f, LookAhead, out float side)) continue;
-            if (gate.amount > best) { best = gate.amount; lane = side; }
+            if (!OnPathAhead(path, here, length, gate.tf.Position, 1f, LookAhead, out float side, out float ahead)) continue;
+            if (gate.amount > best) { best = gate.amount; lane = side; laneAhead = ahead; }
             if (gate.amount < worst) { worst = gate.amount; avoid = side; }
         }
-        if (float.IsNaN(lane)) lane = float.IsNaN(avoid) ? 0f : avoid > 0f ? avoid - 5f : avoid + 5f;
-        foreach (var bump in _bumps)
-        {
-            if (!bump.IsAlive() || !bump.ActiveInHierarchy) continue;
-            if (OnPathAhead(path, here, length, bump.Transform.Position, 0f, 18f, out float side) && MathF.Abs(side - lane) < 1.6f)
-                lane = side > 0 ? side - 2.2f : side + 2.2f;
-        }
-        return Math.Clamp(lane, -PlayerHoleIoController.MaxX + 0.5f, PlayerHoleIoController.MaxX - 0.5f);
+        // A pick-up well before the gate is on the way: there is time to take it and still reach the gate.
+        float pickUp = NextPickUp(at, MathF.Min(PickUpLookAhead, laneAhead - GateCommit), out float pickUpSide);
+        if (!float.IsNaN(pickUp)) lane = pickUpSide;
+        else if (float.IsNaN(lane)) lane = !float.IsNaN(avoid) ? (avoid > 0f ? avoid - 5f : avoid + 5f) : current < 0f ? -GapLane : GapLane;
+        lane = Math.Clamp(lane, -PlayerHoleIoController.MaxX + 0.5f, PlayerHoleIoController.MaxX - 0.5f);
+        return AroundBumps(at, lane);
     }
 
-    static bool OnPathAhead(SplinePath path, double here, float length, Vector3 point, float min, float max, out float side)
+    // The side of the nearest live pick-up between 0.5 m and reach metres ahead; its distance, or NaN.
+    float NextPickUp(float at, float reach, out float side)
     {
-        var at = path.Project(point);
-        float ahead = (float)(at.Percent - here) * length;
+        side = 0f;
+        float nearest = float.NaN;
+        foreach (var item in _pickUps)
+        {
+            float ahead = item.At - at;
+            if (ahead < 0.5f || ahead > reach || !(ahead < nearest || float.IsNaN(nearest)) || !item.Object.IsAlive()) continue;
+            nearest = ahead;
+            side = item.Side;
+        }
+        return nearest;
+    }
+
+    // The offset nearest to lane that clears every bump within reach ahead (bumps stand still, so
+    // their place on the path was measured once).
+    float AroundBumps(float at, float lane)
+    {
+        Span<float> candidates = stackalloc float[MaxCandidates];
+        int n = 0;
+        candidates[n++] = lane;
+        foreach (var bump in _bumps)
+        {
+            float ahead = bump.At - at;
+            if (ahead < -0.5f || ahead > BumpLookAhead || n + 2 > MaxCandidates) continue;
+            candidates[n++] = bump.Side - bump.HalfWidth - BumpClearance;
+            candidates[n++] = bump.Side + bump.HalfWidth + BumpClearance;
+        }
+        float chosen = lane, distance = float.MaxValue;
+        float limit = PlayerHoleIoController.MaxX - 0.3f;
+        for (int i = 0; i < n; i++)
+        {
+            float x = candidates[i];
+            if (MathF.Abs(x) > limit || MathF.Abs(x - lane) >= distance || Blocked(at, x)) continue;
+            chosen = x;
+            distance = MathF.Abs(x - lane);
+        }
+        return chosen;
+    }
+
+    bool Blocked(float at, float x)
+    {
+        foreach (var bump in _bumps)
+        {
+            float ahead = bump.At - at;
+            if (ahead >= -0.5f && ahead <= BumpLookAhead && MathF.Abs(x - bump.Side) < bump.HalfWidth + BumpClearance - 0.01f) return true;
+        }
+        return false;
+    }
+
+    static bool OnPathAhead(SplinePath path, double here, float length, Vector3 point, float min, float max, out float side, out float ahead)
+    {
+        var at = path.Project(point, here);
+        ahead = (float)(at.Percent - here) * length;
         side = Vector3.Dot(point - at.Position, at.Right);
         return ahead >= min && ahead <= max;
     }
