@@ -212,4 +212,16 @@ public class RunnerSpeedTests
         f.RunSeconds(0.05f);
         Assert.Equal(1, loads);
     }
+
+    [Fact]
+    public void Update_WhilePlaying_WritesTheStandingsScoreFromWorldZ()
+    {
+        var f = new RunnerFixture();
+        f.Play();
+        f.Player.data = new LeaderBoardData("Me", 0, 0, true, true, Color.White);
+        f.Player.curSpeed = 20;
+        f.RunSeconds(1f);
+        Assert.NotEqual(0f, f.Player.data.score);
+        Assert.InRange(f.Player.data.score, MathF.Truncate(f.Player.tf.Position.Z) - 1, MathF.Truncate(f.Player.tf.Position.Z));
+    }
 }

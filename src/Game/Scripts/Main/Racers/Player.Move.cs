@@ -72,11 +72,10 @@ public partial class Player
                 RigMove();
                 ModelRot();
             }
-            if (isStumble)
-            {
-                if (data is not null) data.score = (int)tf.Position.Z;
-            }
-            else speed = initialSpeed + curSpeed * speedAddAmount;
+            // The standings score is written every playing frame, as the bots do; written only
+            // while stumbling (a flag nothing sets) the runner would always rank last in the HUD.
+            if (data is not null) data.score = (int)tf.Position.Z;
+            if (!isStumble) speed = initialSpeed + curSpeed * speedAddAmount;
         }
 
         if (trail.IsAlive()) trail!.Transform.Position = tf.Position;
