@@ -214,7 +214,7 @@ public class RunnerSpeedTests
     }
 
     [Fact]
-    public void Update_WhilePlaying_WritesTheStandingsScoreFromWorldZ()
+    public void Update_WhilePlaying_WritesTheStandingsScoreAsMetresAlongThePath()
     {
         var f = new RunnerFixture();
         f.Play();
@@ -222,6 +222,7 @@ public class RunnerSpeedTests
         f.Player.curSpeed = 20;
         f.RunSeconds(1f);
         Assert.NotEqual(0f, f.Player.data.score);
-        Assert.InRange(f.Player.data.score, MathF.Truncate(f.Player.tf.Position.Z) - 1, MathF.Truncate(f.Player.tf.Position.Z));
+        float metres = (float)(f.Player.splineSample.Percent * f.Path.Length);
+        Assert.InRange(f.Player.data.score, MathF.Truncate(metres) - 1, MathF.Truncate(metres));
     }
 }

@@ -95,7 +95,7 @@ public partial class Bot : Character
         if (!isMoveAble) return;
         if (!isStumble) speed = initialSpeed + curSpeed * speedAddAmount;
         curSpeed = Math.Clamp(curSpeed, 0f, MaxSpeedLevel);
-        if (!isFinish && data is not null) data.score = (int)tf.Position.Z;
+        if (!isFinish && data is not null) data.score = TrackScore(splineComputer, splineSample);
         if (IsPlaying) isRunning = true;
         if ((IsPlaying || isRunning) && !isFinish)
         {

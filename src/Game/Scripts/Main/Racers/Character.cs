@@ -88,6 +88,11 @@ public class Character : MB
             cur.Z + (target.Z - cur.Z) * k, cur.W + (target.W - cur.W) * k));
     }
 
+    // The standings score: metres run along the track. The world z would do on a straight
+    // track, but on a curving one it ranks racers out of their order on the path.
+    protected float TrackScore(SplinePath? path, SplineSample sample) =>
+        path.IsAlive() ? MathF.Truncate((float)(sample.Percent * path!.Length)) : MathF.Truncate(tf.Position.Z);
+
     public virtual void AnimatorFi() { }
     public virtual void SpeedUP() { }
     public void UpdatePlace(int place) { }

@@ -74,7 +74,7 @@ public partial class Player
             }
             // The standings score is written every playing frame, as the bots do; written only
             // while stumbling (a flag nothing sets) the runner would always rank last in the HUD.
-            if (data is not null) data.score = (int)tf.Position.Z;
+            if (data is not null) data.score = TrackScore(splineComputer, splineSample);
             if (!isStumble) speed = initialSpeed + curSpeed * speedAddAmount;
         }
 
