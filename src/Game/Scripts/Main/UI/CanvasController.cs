@@ -1,4 +1,3 @@
-using System.Collections;
 using DashDerby.Engine;
 using DashDerby.Engine.UI;
 
