@@ -115,4 +115,21 @@ public class FinishLineTests
         f.Game.Host.RunFrames(61);
         Assert.Equal("+" + coins, label.Value);
     }
+
+    [Fact]
+    public void Arrival_NumbersTheRacersRecordsInArrivalOrder()
+    {
+        var f = new FinishFixture();
+        var a = f.Racer("A", false);
+        var b = f.Racer("B", false);
+        var racerA = a.SceneObject.AddComponent<Character>();
+        var racerB = b.SceneObject.AddComponent<Character>();
+        f.Start();
+        f.Arrive(b);
+        f.Arrive(a);
+        f.Arrive(b); // a second entry changes nothing
+        Assert.Equal([b, a], f.Finish.leaders);
+        Assert.Equal(2, racerA.data!.arrival);
+        Assert.Equal(1, racerB.data!.arrival);
+    }
 }

@@ -22,6 +22,19 @@ public class LeaderBoardDataTests
         Assert.Equal([c, a, b, d], list);
     }
 
+    [Fact]
+    public void Sort_RacersOverTheFinish_RankByArrivalThenTheRestByScore()
+    {
+        var third = Rec("third", 698); third.arrival = 3;
+        var first = Rec("first", 697); first.arrival = 1;
+        var second = Rec("second", 699); second.arrival = 2;
+        var running = Rec("running", 640);
+        var gone = Rec("gone", 700, live: false);
+        var list = new List<LeaderBoardData> { running, gone, third, second, first };
+        LeaderBoardData.Sort(list);
+        Assert.Equal([first, second, third, running, gone], list);
+    }
+
     [Theory]
     [InlineData("(place). (name)", 3, "3. Zoe")]
     [InlineData("(name) (score) m", 0, "Zoe 250 m")]

@@ -17,9 +17,11 @@ public partial class FinishLine
         if (cell is null) return;
         ChampChecker(obj);
         cell.isFinish = true;
-        obj.GetComponent<Character>()?.RemoveName();
+        var racer = obj.GetComponent<Character>();
+        racer?.RemoveName();
         if (leaders.Contains(cell)) return;
         leaders.Add(cell);
+        if (racer?.data is { arrival: 0 } record) record.arrival = leaders.Count;
         if (!cell.isPlayer) return;
         WinNumber = leaders.Count;
         Log.Info(WinNumber + " " + obj.Name);

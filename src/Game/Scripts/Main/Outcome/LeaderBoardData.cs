@@ -14,6 +14,10 @@ public class LeaderBoardData
     public bool isLive;
     public Color col;
 
+    // 1 for the first racer over the finish line, 2 for the next...; 0 until the racer arrives.
+    // Finished racers all stop at about the same score, so arrival order ranks them.
+    [NonSerialized] public int arrival;
+
     public LeaderBoardData(string name, float score, float score2, bool isPlayer, bool isLive, Color col)
     {
         this.name = name;
@@ -61,12 +65,18 @@ public class LeaderBoardData
             if (c.data is not null) into.Add(c.data);
     }
 
-    // Live records first, each group by score, highest first. Sorting in place by one key
-    // (live, then score) gives that order without building the two groups.
-    public static void Sort(List<LeaderBoardData> datas) => datas.Sort(LiveThenScore);
+    // Live records first, each group by score, highest first; among racers that have crossed
+    // the finish (whose scores are all about the finish distance) the earlier arrival first.
+    public static void Sort(List<LeaderBoardData> datas) => datas.Sort(Ranking);
 
-    static readonly Comparison<LeaderBoardData> LiveThenScore = (a, b) =>
-        a.isLive != b.isLive ? (a.isLive ? -1 : 1) : b.score.CompareTo(a.score);
+    static readonly Comparison<LeaderBoardData> Ranking = (a, b) =>
+    {
+        if (a.isLive != b.isLive) return a.isLive ? -1 : 1;
+        bool aIn = a.arrival > 0, bIn = b.arrival > 0;
+        if (aIn && bIn) return a.arrival.CompareTo(b.arrival);
+        if (aIn != bIn) return aIn ? -1 : 1;
+        return b.score.CompareTo(a.score);
+    };
 
     public static int PlayerIdx(List<LeaderBoardData> datas) => datas.FindIndex(d => d.isPlayer);
 
