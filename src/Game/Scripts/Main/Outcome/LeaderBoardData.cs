@@ -95,23 +95,14 @@ public class LeaderBoardData
         foreach (var c in A.Characters) c.RemoveName();
     }
 
-    // n entries drawn at random: all different while the source has enough different values,
-    // then repeats (drawing only distinct values from a list with duplicates could never end).
+    // n entries drawn at random, all different while the source has enough different values
+    // (the toolkit's draw); from a source with fewer, the rest repeat (drawing only distinct
+    // values could never end).
     public static List<T> Draw<T>(IReadOnlyList<T> source, int n)
     {
-        var result = new List<T>(Math.Max(0, n));
-        if (n <= 0 || source.Count == 0) return result;
-        if (n > source.Count)
-        {
-            for (int i = 0; i < n; i++) result.Add(source[RandomSource.Range(0, source.Count)]);
-            return result;
-        }
-        int distinct = source.Distinct().Count();
-        while (result.Count < n)
-        {
-            var pick = source[RandomSource.Range(0, source.Count)];
-            if (result.Count >= distinct || !result.Contains(pick)) result.Add(pick);
-        }
+        var pool = source as List<T> ?? new List<T>(source);
+        var result = Rnd.List(pool, n);
+        while (pool.Count > 0 && result.Count < n) result.Add(pool[RandomSource.Range(0, pool.Count)]);
         return result;
     }
 }

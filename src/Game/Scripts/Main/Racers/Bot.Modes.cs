@@ -56,14 +56,9 @@ public partial class Bot
 
     public void Fly()
     {
-        Tween.MoveY(tf, tf.Position.Y + 5f, 1f);
+        LiftOnJet(JetObj);
         isJet = true;
         curSpeed = 20f;
-        if (JetObj is not null)
-        {
-            var jet = SceneObject.Instantiate(JetObj, tf.Position + Vector3.UnitY, tf.Rotation, tf);
-            SceneObject.Destroy(jet, 3.3f);
-        }
         Invoke(nameof(Land), 3f);
     }
 

@@ -5,10 +5,6 @@ namespace DashDerby.Game;
 
 public partial class Bot
 {
-    // The speed model was tuned at 60 frames per second with per-frame factors; they are applied
-    // as rates per second (the runner's RunVelocity), so bots run the same at any frame rate.
-    const float TunedFrameTime = 1f / 60f;
-    public const float GroundRayLength = 9.81f;
     public const float PushRecoveryRate = 5f;
     public const double TrailingMargin = 0.01;
     public const float LeaderCooldown = 0.2f;
@@ -25,7 +21,7 @@ public partial class Bot
         splineSample = splineComputer.Project(pos, splineSample.Percent);
         tf.Rotation = Quaternion.Slerp(tf.Rotation, splineSample.Rotation, Math.Clamp(DT * 20f, 0f, 1f));
 
-        float g = GroundPull();
+        float g = GroundPullBelow(isJet);
         int level = UpgradeLevel();
         totalSpeed = level * 0.3f + (curSpeed / 3f + 8f);
         CatchUp();
@@ -36,25 +32,12 @@ public partial class Bot
         var s = splineSample.Position;
         var toward = new Vector3(s.X - pos.X, 0f, s.Z - pos.Z);
         if (rb is not null)
-            rb.Velocity = Player.RunVelocity(toward, targetPos, forwardSpeed, g, tf.Right, tf.Forward, tf.Up);
+            rb.Velocity = RunVelocity(toward, targetPos, forwardSpeed, g, tf.Right, tf.Forward, tf.Up);
         pushSpeed = PushRecovery(pushSpeed, DT);
     }
 
-    float GroundPull()
-    {
-        if (isJet) return 0f;
-        bool hit = Physics.Raycast(tf.Position, -tf.Up, out var ground, GroundRayLength);
-        return Player.GroundPull(hit, ground.Distance);
-    }
-
-    // pushSpeed eases back to 1 by 5/60 of the gap per 1/60 s (1/60 while it is negative),
-    // compounded over the frame's length so the recovery takes the same time at any frame rate.
-    public static float PushRecovery(float push, float dt)
-    {
-        float rate = push < 0f ? 1f : PushRecoveryRate;
-        float share = 1f - MathF.Pow(1f - rate * TunedFrameTime, dt / TunedFrameTime);
-        return push + (1f - push) * Math.Clamp(share, 0f, 1f);
-    }
+    // A bot's push recovers at 5/60 of the gap per 1/60 s.
+    public static float PushRecovery(float push, float dt) => RecoverPush(push, dt, PushRecoveryRate);
 
     // The player's stored upgrade level for the way the bot moves now.
     int UpgradeLevel()

@@ -4,7 +4,7 @@ using DashDerby.Engine;
 namespace DashDerby.Game;
 
 // The base of every racer: its standings record, its shown name and the lean of its model.
-public class Character : MB
+public partial class Character : MB
 {
     public LeaderBoardData? data;
     public HWP? hwp;

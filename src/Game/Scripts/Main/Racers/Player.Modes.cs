@@ -67,14 +67,9 @@ public partial class Player
     // A jet lifts the runner 5 up for 3 s at twice the speed, without ground pull.
     public void Fly()
     {
-        Tween.MoveY(tf, tf.Position.Y + 5f, 1f);
+        LiftOnJet(JetObj);
         isJet = true;
         curSpeed = 20;
-        if (JetObj is not null)
-        {
-            var jet = SceneObject.Instantiate(JetObj, tf.Position + Vector3.UnitY, tf.Rotation, tf);
-            SceneObject.Destroy(jet, 3.3f);
-        }
         Invoke(nameof(Land), JetTime);
     }
 

@@ -7,11 +7,7 @@ namespace DashDerby.Game;
 
 public partial class Player
 {
-    // The speed model was tuned as per-frame steps at 60 frames per second; the velocity is
-    // given per second so that the runner covers the same ground at any frame rate.
-    const float TunedFrameTime = 1f / 60f;
     const float FastBand = 39.1f;
-    const float GroundRay = 9.81f;
 
     // First frame: put the runner 40 behind its stored sample with a random lateral place,
     // and the camera target 10 ahead on the path.
@@ -93,7 +89,7 @@ public partial class Player
 
         if (splineSample.Position.Y - tf.Position.Y > 8f) FellOff();
 
-        float g = isJet ? 0f : GroundPull(Physics.Raycast(tf.Position, -tf.Up, out var hit, GroundRay), hit.Distance);
+        float g = GroundPullBelow(isJet);
         totalSpeed = UpgradeLevel() * 0.5f + (curSpeed / 3f + 8f);
         if (IsPlaying) ShowTotalSpeed();
         float m = isJet ? 2f : IsBike ? 1.2f : 1f;
@@ -117,23 +113,8 @@ public partial class Player
     // The steering value: the handle's world x.
     public float SteeringX => mouseController.IsAlive() ? mouseController!.Position.X : 0f;
 
-    // Per second: the pull toward the point x to the right of the centre line, the forward
-    // speed and the ground pull.
-    public static Vector3 RunVelocity(Vector3 toward, float x, float forwardSpeed, float groundPull, Vector3 right, Vector3 forward, Vector3 up) =>
-        TunedFrameTime * (120f * (toward + x * right) + 60f * forwardSpeed * forward) - TunedFrameTime * 60f * groundPull * up;
-
-    // The pull toward the ground from the downward ray: none within reach pulls hardest.
-    public static float GroundPull(bool hit, float distance) => hit ? MathF.Max((distance - 0.5f) * 5f, 0.5f) : GroundRay;
-
-    // pushSpeed eases back to 1 by a share of the gap per frame at 60 frames per second (4/60,
-    // or 1/60 while it is negative); the share is compounded over longer frames so that the
-    // recovery takes the same time at any frame rate.
-    public static float PushRecovery(float push, float dt)
-    {
-        float rate = push < 0f ? 1f : 4f;
-        float share = 1f - MathF.Pow(1f - Math.Clamp(rate * TunedFrameTime, 0f, 1f), dt / TunedFrameTime);
-        return push + (1f - push) * Math.Clamp(share, 0f, 1f);
-    }
+    // The runner's push recovers at 4/60 of the gap per 1/60 s.
+    public static float PushRecovery(float push, float dt) => RecoverPush(push, dt, 4f);
 
     // The upgrade level of the way the runner moves now.
     int UpgradeLevel() =>
