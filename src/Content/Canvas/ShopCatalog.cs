@@ -14,10 +14,10 @@ internal static class ShopCatalog
 
     public static readonly Item[] Items =
     [
-        new(Data.RunSpeed, UiColors.Sky, UiColors.SkyEdge, Rows(20, 45, 80, 125, 180, 250, 330, 420, 520)),
-        new(Data.BikeSpeed, UiColors.Green, UiColors.GreenEdge, Rows(40, 80, 130, 190, 260, 340, 430, 530)),
-        new(Data.SwimSpeed, UiColors.Purple, UiColors.PurpleEdge, Rows(40, 80, 130, 190, 260, 340, 430, 530)),
-        new(Data.BoatSpeed, UiColors.Red, UiColors.RedEdge, Rows(60, 110, 170, 240, 320, 410, 510)),
+        new(Data.RunSpeed, UiColors.Sky, UiColors.SkyEdge, Rows(50, 100, 160, 230, 310, 400, 500, 610, 730)),
+        new(Data.BikeSpeed, UiColors.Green, UiColors.GreenEdge, Rows(80, 150, 230, 320, 420, 530, 650, 780)),
+        new(Data.SwimSpeed, UiColors.Purple, UiColors.PurpleEdge, Rows(80, 150, 230, 320, 420, 530, 650, 780)),
+        new(Data.BoatSpeed, UiColors.Red, UiColors.RedEdge, Rows(100, 180, 270, 370, 480, 600, 730)),
     ];
 
     // One row per price, then the last level at "MAX".

@@ -6,8 +6,8 @@ using DashDerby.Game;
 namespace DashDerby.Autoplay;
 
 /// <summary>
-/// Plays the game through the real input path, for demos, benchmarks and long runs: it presses
-/// play, drags the pointer so that the steering handle heads for the better gate ahead, through
+/// Plays the game through the real input path, for demos, benchmarks and long runs: it buys the
+/// upgrades the coins pay for, presses play, drags the pointer so that the steering handle heads for the better gate ahead, through
 /// speed pick-ups and around bumps, and presses the replay button on a result screen that waits for one.
 /// It reads the scene to decide; it never changes game state itself.
 /// </summary>
@@ -34,6 +34,8 @@ public sealed class Autopilot : IInputSource
     InputState _state;
     bool _releaseNext;
     int _framesInState;
+    int _framesInScene;
+    int _sceneCounted = -1;
     float _drift;
     GameState _lastState;
 
@@ -44,6 +46,8 @@ public sealed class Autopilot : IInputSource
         // The level is built on the scene's first frame; look at the track once the race is on.
         if (_sceneSeen != SceneManager.LoadCount && state == GameState.Playing) Rescan();
         _framesInState = state == _lastState ? _framesInState + 1 : 0;
+        _framesInScene = _sceneCounted == SceneManager.LoadCount ? _framesInScene + 1 : 0;
+        _sceneCounted = SceneManager.LoadCount;
         _lastState = state;
 
         if (_releaseNext)
@@ -55,8 +59,9 @@ public sealed class Autopilot : IInputSource
         }
         switch (state)
         {
-            case GameState.Starting when _framesInState > 30 && SceneManager.ActiveSceneName == "Main":
-                if (!PressButton(UIButtonType.Play)) Tap(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.35f));
+            // The menu is read once the scene has run a few frames (the shop lays itself out on its first).
+            case GameState.Starting when _framesInScene > 30 && SceneManager.ActiveSceneName == "Main":
+                if (!BuyUpgrade() && !PressButton(UIButtonType.Play)) Tap(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.35f));
                 break;
             case GameState.Playing:
                 Steer();
@@ -227,6 +232,21 @@ public sealed class Autopilot : IInputSource
         ahead = (float)(at.Percent - here) * length;
         side = Vector3.Dot(point - at.Position, at.Right);
         return ahead >= min && ahead <= max;
+    }
+
+    // Taps the first shop item the coins pay for; false when none is for sale. Buying refreshes
+    // the shop, so the menu is left once nothing more can be bought.
+    bool BuyUpgrade()
+    {
+        foreach (var item in SceneObject.FindObjectsOfType<shopItem>())
+        {
+            if (item.button is not { IsInteractableNow: true, Interactable: true }) continue;
+            var rect = item.GetComponent<RectTransform>();
+            if (rect is null || rect.ScreenRect.Size.X <= 0) continue;
+            Tap(rect.ScreenRect.Center);
+            return true;
+        }
+        return false;
     }
 
     // Taps the first shown button of the type; false when there is none on screen.

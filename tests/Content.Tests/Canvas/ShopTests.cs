@@ -15,13 +15,13 @@ public class ShopTests
     [Fact]
     public void Menu_AtLevelFour_ShowsFourItemsWithNamesIconsAndPrices()
     {
-        var f = new CanvasFixture(() => { Data.Level.Set(4); Data.Coin.Set(50); });
+        var f = new CanvasFixture(() => { Data.Level.Set(4); Data.Coin.Set(90); });
 
         var items = new[] { Data.RunSpeed, Data.BikeSpeed, Data.SwimSpeed, Data.BoatSpeed }.Select(k => Item(f, k)).ToArray();
         Assert.Equal(["Run", "Cycle", "Swim", "Boat"], items.Select(i => i.ShopNameText!.Value));
         Assert.All(items, i => Assert.True(i.go.ActiveInHierarchy));
         Assert.All(items, i => Assert.Equal("Level 1", i.LevelText!.Value));
-        Assert.Equal(["20", "40", "40", "60"], items.Select(i => i.CostText!.Value));
+        Assert.Equal(["50", "80", "80", "100"], items.Select(i => i.CostText!.Value));
         Assert.Equal([true, true, true, false], items.Select(i => i.button!.Interactable));
         // Each icon is a white shape on a clear ground, not a blank square.
         foreach (var i in items)
