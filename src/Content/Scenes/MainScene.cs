@@ -26,6 +26,7 @@ public static class MainScene
         new SceneObject("Testmanager").AddComponent<Testmanager>();
         var ui = MainCanvas.Build();
         new SceneObject("HWPManager").AddComponent<HWPManager>();
+        new SceneObject("ExceptionHandler").AddComponent<ExceptionHandler>();
 
         Atmosphere();
         var steering = new SceneObject("PlayerMovement");
