@@ -34,7 +34,14 @@ public class GameSettings : Singleton<GameSettings>
         CanvasController.Show(panelSettings);
         tmpState = GameController.State;
         GameController.State = GameState.Settings;
-        foreach (var d in datas) SettingControls.Show(d.go, FieldValue(d.key));
+        foreach (var d in datas)
+        {
+            // The store is the truth: the controller's copy of a value goes stale when the game
+            // changes the stored one (a purchase spends coins), and some copies are never loaded.
+            var value = Stored(d.key);
+            Field(d.key)?.SetValue(null, value);
+            SettingControls.Show(d.go, value);
+        }
         foreach (var s in settings) SettingControls.Show(s.go, DesktopSettings.Read(s.key));
         Status("");
     }
@@ -98,7 +105,14 @@ public class GameSettings : Singleton<GameSettings>
         if (statusText is not null) statusText.Value = text;
     }
 
-    static object FieldValue(Data key) => Field(key)?.GetValue(null) ?? GameController.Datas[key];
+    static object Stored(Data key) => GameController.Datas[key] switch
+    {
+        int => key.Get<int>(),
+        float => key.Get<float>(),
+        bool => key.Get<bool>(),
+        string => key.Get<string>(),
+        var other => other,
+    };
 
     // The controller's class-level field named after the key; keys without one are not shown.
     public static FieldInfo? Field(Data key) => typeof(GameController).GetField(key.ToString(), BindingFlags.Public | BindingFlags.Static);
