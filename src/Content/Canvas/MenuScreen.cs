@@ -34,7 +34,7 @@ internal static class MenuScreen
         Label(cardT, "Caption", "YOUR NAME", 58f, UiColors.SkyEdge).RectTransform!.Pin(Top, new Vector2(0f, -34f), new Vector2(700f, 80f));
         nameField = NameField(cardT);
 
-        ShopPanel.Build(column).AnchoredPosition = new Vector2(0f, -1110f);
+        ShopPanel.Build(column, 1110f);
 
         var play = ChunkyButton(column, "PlayButton", "PLAY", UiColors.Green, UiColors.GreenEdge, UIButtonType.Play, 128f);
         play.RectTransform!.Pin(Top, new Vector2(0f, -1450f), new Vector2(640f, 220f));

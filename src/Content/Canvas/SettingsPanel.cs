@@ -39,7 +39,7 @@ internal static class SettingsPanel
         foreach (var e in SettingsEntries.Game)
             settings.datas.Add(new StoreKeyData { key = e.Key!.Value, go = Row(ct, e, ref y) });
 
-        var status = Label(ct, "Status", "", 34f, UiColors.RedEdge);
+        var status = Label(ct, "Status", "", 40f, UiColors.RedEdge);
         status.RectTransform!.Pin(Bottom, new Vector2(0f, 176f), new Vector2(940f, 50f));
         settings.statusText = status;
         Action(ct, "SaveButton", "SAVE", UiColors.Green, UiColors.GreenEdge, UIButtonType.Save, -320f);

@@ -9,7 +9,7 @@ namespace DashDerby.Content.UI;
 /// <summary>
 /// The upgrade shop on the start menu: a row of <see cref="shopItem"/> tiles laid left to right,
 /// 300 units a slot, in a panel the items shrink to the unlocked ones, and the hint hand
-/// (<see cref="BuyTip"/>) that points at the first tile once.
+/// (<see cref="BuyTip"/>) that points at the shop once.
 /// </summary>
 internal static class ShopPanel
 {
@@ -18,14 +18,20 @@ internal static class ShopPanel
     // The full row of four is wider than the menu column; the whole shop is drawn smaller.
     const float Scale = 0.85f;
 
-    public static RectTransform Build(Transform parent)
+    /// <summary>The shop with its top edge <paramref name="top"/> units below the top of <paramref name="parent"/>, and the hint over it.</summary>
+    public static RectTransform Build(Transform parent, float top)
     {
-        var panel = Node(parent, Name);
-        panel.Pin(Top, Vector2.Zero, new Vector2(ShopCatalog.Items.Length * shopItem.ItemWidth, shopItem.PanelHeight));
+        var size = new Vector2(ShopCatalog.Items.Length * shopItem.ItemWidth, shopItem.PanelHeight);
+        var panel = Node(parent, Name).Pin(Top, new Vector2(0f, -top), size);
         panel.Transform.LocalScale = new Vector3(Scale, Scale, 1f);
+        // The panel shows only the unlocked width; the locked items beyond it are hidden and clipped.
+        panel.SceneObject.AddComponent<Mask>();
         var row = panel.Transform;
         for (int i = 0; i < ShopCatalog.Items.Length; i++) Item(row, ShopCatalog.Items[i], i);
-        Hand(panel.Transform);
+        // The hand points from outside the panel, so it lives beside it, on a node of the same place and scale.
+        var hint = Node(parent, "ShopHint").Pin(Top, new Vector2(0f, -top), size);
+        hint.Transform.LocalScale = panel.Transform.LocalScale;
+        Hand(hint.Transform);
         return panel;
     }
 
@@ -33,7 +39,8 @@ internal static class ShopPanel
     {
         var tile = Panel(row, data.Key.ToString(), data.Face, 44f).Outlined(UiColors.White, 6f).Dropped(data.Edge, 14f);
         tile.RaycastTarget = true;
-        tile.RectTransform!.Pin(Left, new Vector2(slot * shopItem.ItemWidth + 10f, 0f), new Vector2(shopItem.ItemWidth - 20f, shopItem.PanelHeight - 20f), new Vector2(0f, 0.5f));
+        // Inside its slot with room for the outline and the drop edge below, which the panel clips.
+        tile.RectTransform!.Pin(Left, new Vector2(slot * shopItem.ItemWidth + 10f, 8f), new Vector2(shopItem.ItemWidth - 20f, shopItem.PanelHeight - 40f), new Vector2(0f, 0.5f));
         var obj = tile.SceneObject;
         var t = obj.Transform;
         var button = obj.AddComponent<Button>();

@@ -64,7 +64,8 @@ public class ColorPicker : MB
         if (Inside(_hue, p)) update = DragHue;
         else if (Inside(_sv, p)) update = DragSquare;
         else if (Inside(_alpha, p)) update = DragAlpha;
-        update?.Invoke();
+        else return;
+        update();
     }
 
     void DragHue() => Drag(_hue, n => _h = n.Y * 6f);
