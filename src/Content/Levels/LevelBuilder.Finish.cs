@@ -22,7 +22,7 @@ internal static partial class LevelBuilder
     // the confetti, the finish camera's pivot and the "EndLevel" trigger.
     static void Finish(Transform root, TrackFrame track, FinishItem f)
     {
-        var finish = Place(root, "Finish", track, f.At, tag: "Finish");
+        var finish = Place(root, "Finish", track, f.At, tag: Tags.Finish);
         var ft = finish.Transform;
         Trigger(finish, new(RoadHalfWidth * 2f, 4f, 1f), new(0, 2f, 0));
         var line = finish.AddComponent<FinishLine>();
@@ -74,7 +74,7 @@ internal static partial class LevelBuilder
         pivot.Transform.LocalPosition = new Vector3(0f, 0f, PodiumZ);
         pivot.AddComponent<FinishCameraPivot>();
 
-        Trigger(Place(root, "EndLevel", track, f.At + 6f, tag: "EndLevel"), new(RoadHalfWidth * 2f, 4f, 1f), new(0, 2f, 0));
+        Trigger(Place(root, "EndLevel", track, f.At + 6f, tag: Tags.EndLevel), new(RoadHalfWidth * 2f, 4f, 1f), new(0, 2f, 0));
     }
 
     static Transform Spot(Transform parent, string name, Vector3 at)

@@ -25,7 +25,7 @@ internal static partial class LevelBuilder
     }
 
     /// <summary>An object on the track at a distance, turned with the path.</summary>
-    static SceneObject Place(Transform root, string name, TrackFrame track, float at, float x = 0f, string tag = "Untagged")
+    static SceneObject Place(Transform root, string name, TrackFrame track, float at, float x = 0f, string tag = Tags.Untagged)
     {
         var s = track.At(at);
         var o = new SceneObject(name, root) { Tag = tag };
@@ -49,7 +49,7 @@ internal static partial class LevelBuilder
     // The pair's own trigger ("Door") comes a few metres before the gates, so bots pick a side in time.
     static void GatePair(Transform root, TrackFrame track, GatePairItem g)
     {
-        var pair = Place(root, "Gates", track, g.At, tag: "Door");
+        var pair = Place(root, "Gates", track, g.At, tag: Tags.Door);
         Trigger(pair, new(RoadHalfWidth * 2f, 3f, 1f), new(0, 1.5f, -9f));
         bool moved = g.Door == DoorType.moved;
         Gate(pair.Transform, "GateA", moved ? 0f : -GateWidth / 2f - 0.1f);
@@ -75,7 +75,7 @@ internal static partial class LevelBuilder
     // A gate: child 0 the coloured panel, child 1 the frame, child 2 the big number.
     static void Gate(Transform pair, string name, float x)
     {
-        var gate = new SceneObject(name, pair) { Tag = "BlueDoor" };
+        var gate = new SceneObject(name, pair) { Tag = Tags.BlueDoor };
         gate.Transform.LocalPosition = new Vector3(x, 0f, 0f);
         Trigger(gate, new(GateWidth, 3.2f, 0.8f), new(0, 1.6f, 0));
         var panelMat = Materials.Fade(Color.White, "GatePanel");
@@ -117,7 +117,7 @@ internal static partial class LevelBuilder
         var pool = new SceneObject("Pool", root);
         var surface = track.Strip("Water", p.At, p.At + p.Length, -RoadHalfWidth + 0.2f, RoadHalfWidth - 0.2f, 0.06f, 1f / 6f);
         var water = MeshKit.Part("Water", pool.Transform, surface, Materials.Fade(new Color(0.35f, 0.75f, 1f, 0.9f), "Water"));
-        water.Tag = "Water";
+        water.Tag = Tags.Water;
         water.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTexture = LevelTextures.Water;
         water.GetComponent<MeshRenderer>()!.SharedMaterial!.Emission = 0.15f;
         water.AddComponent<MeshCollider>().Mesh = surface;
@@ -128,9 +128,9 @@ internal static partial class LevelBuilder
             track.Strip("RimIn", p.At - 0.4f, p.At, -RoadHalfWidth, RoadHalfWidth, 0.1f, 0f),
             track.Strip("RimOut", p.At + p.Length, p.At + p.Length + 0.4f, -RoadHalfWidth, RoadHalfWidth, 0.1f, 0f));
         MeshKit.Part("Rim", pool.Transform, rim.Uv(Vector2.Zero), Materials.Lit(Color.White, "PoolRim"));
-        TriggerAt(pool.Transform, track, p.At, "Pool");
-        TriggerAt(pool.Transform, track, p.At + p.Length - 3f, "PoolRotate");
-        TriggerAt(pool.Transform, track, p.At + p.Length + 2f, "PoolExit");
+        TriggerAt(pool.Transform, track, p.At, Tags.Pool);
+        TriggerAt(pool.Transform, track, p.At + p.Length - 3f, Tags.PoolRotate);
+        TriggerAt(pool.Transform, track, p.At + p.Length + 2f, Tags.PoolExit);
     }
 
     // Ice over the road with snow banks, a ramp at its end ("IceRotate", the jump) and the landing ("IceExit").
@@ -152,8 +152,8 @@ internal static partial class LevelBuilder
         var end = track.At(c.At + c.Length - 2.5f);
         banks.Add(MeshKit.Box(new(RoadHalfWidth * 2f - 0.4f, 0.5f, 5f), end.Position + new Vector3(0, 0.05f, 0), Euler.FromQuaternion(TrackFrame.Level(end)) + new Vector3(-6f, 0, 0)).Tint(new Color(0.75f, 0.88f, 1f)));
         MeshKit.Part("Banks", ice.Transform, MeshKit.Merge("SnowBanks", banks), Materials.Lit(Color.White, "Snow"));
-        TriggerAt(ice.Transform, track, c.At, "Ice");
-        TriggerAt(ice.Transform, track, c.At + c.Length, "IceRotate");
-        TriggerAt(ice.Transform, track, c.At + c.Length + 10f, "IceExit");
+        TriggerAt(ice.Transform, track, c.At, Tags.Ice);
+        TriggerAt(ice.Transform, track, c.At + c.Length, Tags.IceRotate);
+        TriggerAt(ice.Transform, track, c.At + c.Length + 10f, Tags.IceExit);
     }
 }

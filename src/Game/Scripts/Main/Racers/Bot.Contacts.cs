@@ -17,12 +17,12 @@ public partial class Bot
         var obj = other.SceneObject;
         switch (obj.Tag)
         {
-            case "Speed":
+            case Tags.Speed:
                 SceneObject.Destroy(obj);
                 GetComponentInChildren<ParticleEffect>()?.Play();
                 curSpeed += 1f;
                 break;
-            case "BlueDoor":
+            case Tags.BlueDoor:
                 if (!oneDoor) break;
                 var door = obj.GetComponent<InsideDoor>();
                 if (door is null) break;
@@ -30,42 +30,42 @@ public partial class Bot
                 StartCoroutine(IncreaseSmoothSpeed(door.amount));
                 if (door.amount <= 0f && IsPlaying) StartCoroutine(Stumble());
                 break;
-            case "Door":
+            case Tags.Door:
                 ChooseDoor(obj.GetComponent<Doors>() ?? obj.GetComponentInParent<Doors>());
                 break;
-            case "Obstacle":
+            case Tags.Obstacle:
                 if (IsPlaying) StartCoroutine(Stumble());
                 break;
-            case "Finish":
+            case Tags.Finish:
                 isFinish = true;
                 break;
-            case "Pool":
+            case Tags.Pool:
                 IsSwim = true;
                 Inwater();
                 break;
-            case "PoolRotate":
-                animator?.SetBool("DoneSwim", true);
-                animator?.SetBool("Swimming", false);
-                animator?.SetBool("StartSwim", false);
+            case Tags.PoolRotate:
+                animator?.SetBool(AnimParams.DoneSwim, true);
+                animator?.SetBool(AnimParams.Swimming, false);
+                animator?.SetBool(AnimParams.StartSwim, false);
                 StopWaterTrail();
                 break;
-            case "PoolExit":
+            case Tags.PoolExit:
                 IsSwim = false;
                 inWater = false;
-                animator?.SetBool("DoneSwim", false);
+                animator?.SetBool(AnimParams.DoneSwim, false);
                 break;
-            case "Ice":
+            case Tags.Ice:
                 isICe = true;
                 InIce();
                 break;
-            case "IceRotate":
-                animator?.SetBool("SkiJump", true);
-                animator?.SetBool("Skiing", false);
+            case Tags.IceRotate:
+                animator?.SetBool(AnimParams.SkiJump, true);
+                animator?.SetBool(AnimParams.Skiing, false);
                 break;
-            case "IceExit":
+            case Tags.IceExit:
                 isICe = false;
                 inWater = false;
-                animator?.SetBool("SkiJump", false);
+                animator?.SetBool(AnimParams.SkiJump, false);
                 break;
         }
     }
@@ -74,12 +74,12 @@ public partial class Bot
     {
         switch (collision.SceneObject.Tag)
         {
-            case "Water":
+            case Tags.Water:
                 if (tf.ChildCount > 2) tf.GetChild(2).SceneObject.GetComponent<ParticleEffect>()?.Play();
                 ShowTrail(false);
                 if (wTrail.IsAlive()) wTrail!.SetActive(true);
                 break;
-            case "Reduce":
+            case Tags.Reduce:
                 curSpeed -= 1f;
                 break;
         }
@@ -106,9 +106,9 @@ public partial class Bot
 
     IEnumerator Stumble()
     {
-        animator?.SetBool("Stumble", true);
+        animator?.SetBool(AnimParams.Stumble, true);
         yield return Wait.Seconds(StumbleTime);
-        animator?.SetBool("Stumble", false);
+        animator?.SetBool(AnimParams.Stumble, false);
     }
 
     public IEnumerator IncreaseSmoothSpeed(float value)

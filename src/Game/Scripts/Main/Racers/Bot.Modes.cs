@@ -15,7 +15,7 @@ public partial class Bot
     {
         if (isDead || isFinish || (Cell?.isFinish ?? false)) return;
         isDead = true;
-        go.Tag = "Untagged";
+        go.Tag = Tags.Untagged;
         Enabled = false;
         // The sequence runs on: sequences stop with the object, not with the behaviour.
         StartCoroutine(Ragdoll());
@@ -85,41 +85,41 @@ public partial class Bot
 
     public void OutICe()
     {
-        animator?.SetBool("SkiJump", true);
-        animator?.SetBool("Skiing", false);
+        animator?.SetBool(AnimParams.SkiJump, true);
+        animator?.SetBool(AnimParams.Skiing, false);
         inWater = false;
-        animator?.SetBool("SkiJump", false);
+        animator?.SetBool(AnimParams.SkiJump, false);
     }
 
     public void InIce()
     {
         inWater = true;
-        animator?.SetBool("Skiing", true);
+        animator?.SetBool(AnimParams.Skiing, true);
         Log.Info("skiing");
     }
 
     public void OutWater()
     {
-        animator?.SetBool("DoneSwim", true);
-        animator?.SetBool("Swimming", false);
-        animator?.SetBool("StartSwim", false);
+        animator?.SetBool(AnimParams.DoneSwim, true);
+        animator?.SetBool(AnimParams.Swimming, false);
+        animator?.SetBool(AnimParams.StartSwim, false);
         StopWaterTrail();
         inWater = false;
-        animator?.SetBool("DoneSwim", false);
+        animator?.SetBool(AnimParams.DoneSwim, false);
     }
 
     public void Inwater()
     {
         inWater = true;
         WaterTrailEffect()?.Play();
-        animator?.SetBool("StartSwim", true);
+        animator?.SetBool(AnimParams.StartSwim, true);
         StartCoroutine(StartSwimming());
     }
 
     IEnumerator StartSwimming()
     {
         yield return Wait.Seconds(SwimDelay);
-        animator?.SetBool("Swimming", true);
+        animator?.SetBool(AnimParams.Swimming, true);
     }
 
     void StopWaterTrail()

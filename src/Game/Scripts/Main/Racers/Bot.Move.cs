@@ -93,7 +93,7 @@ public partial class Bot
 
     void AnimatorFix()
     {
-        animator?.SetInteger("State", state);
+        animator?.SetInteger(AnimParams.State, state);
         if (curSpeed < 5f) SetAnimatorSpeed(0.6f, 1);
         else if (curSpeed < 10f && speed < 7f) SetAnimatorSpeed(0.6f, 2);
         else if (curSpeed < 39.1)
@@ -106,7 +106,7 @@ public partial class Bot
             ShowTrail(true);
             SetAnimatorSpeed(0.6f, 4);
         }
-        if (isJet) animator?.SetInteger("State", 6);
+        if (isJet) animator?.SetInteger(AnimParams.State, AnimParams.StateFly);
         if (inWater) ShowTrail(false);
     }
 

@@ -16,44 +16,44 @@ public partial class Player
     {
         switch (tag)
         {
-            case "Pool":
+            case Tags.Pool:
                 IsSkin = true;
                 inWater = true;
                 CanvasController.Hide(trail);
                 ShowChild(3, false);
                 ShowChild(2, false);
-                animator?.SetBool("StartSwim", true);
+                animator?.SetBool(AnimParams.StartSwim, true);
                 StartCoroutine(StartSwimming());
                 break;
-            case "PoolRotate":
+            case Tags.PoolRotate:
                 IsSkin = false;
-                animator?.SetBool("DoneSwim", true);
-                animator?.SetBool("Swimming", false);
-                animator?.SetBool("StartSwim", false);
+                animator?.SetBool(AnimParams.DoneSwim, true);
+                animator?.SetBool(AnimParams.Swimming, false);
+                animator?.SetBool(AnimParams.StartSwim, false);
                 if (!waterTrail.IsAlive()) break;
                 waterTrail!.GetComponentInChildren<ParticleEffect>()?.Stop();
                 waterTrail.SetActive(false);
                 break;
-            case "PoolExit":
+            case Tags.PoolExit:
                 inWater = false;
-                animator?.SetBool("DoneSwim", false);
+                animator?.SetBool(AnimParams.DoneSwim, false);
                 break;
-            case "Ice":
+            case Tags.Ice:
                 isIce = true;
                 inWater = true;
                 ShowChild(3, false);
                 ShowChild(2, false);
-                animator?.SetBool("Skiing", true);
+                animator?.SetBool(AnimParams.Skiing, true);
                 Log.Info("skiing");
                 break;
-            case "IceRotate":
+            case Tags.IceRotate:
                 isIce = false;
-                animator?.SetBool("SkiJump", true);
-                animator?.SetBool("Skiing", false);
+                animator?.SetBool(AnimParams.SkiJump, true);
+                animator?.SetBool(AnimParams.Skiing, false);
                 break;
-            case "IceExit":
+            case Tags.IceExit:
                 inWater = false;
-                animator?.SetBool("SkiJump", false);
+                animator?.SetBool(AnimParams.SkiJump, false);
                 break;
         }
     }
@@ -61,7 +61,7 @@ public partial class Player
     IEnumerator StartSwimming()
     {
         yield return Wait.Seconds(SwimStartTime);
-        animator?.SetBool("Swimming", true);
+        animator?.SetBool(AnimParams.Swimming, true);
     }
 
     // A jet lifts the runner 5 up for 3 s at twice the speed, without ground pull.
@@ -90,14 +90,14 @@ public partial class Player
         {
             bool right = SlapCast(tf.Position + new Vector3(1.5f, 0f, 0f));
             bool left = SlapCast(tf.Position - new Vector3(1.5f, 0f, 0f));
-            animator?.SetBool("rSlap", right);
-            animator?.SetBool("lSlap", left);
-            animator?.SetBool("bSlap", right && left);
+            animator?.SetBool(AnimParams.RightSlap, right);
+            animator?.SetBool(AnimParams.LeftSlap, left);
+            animator?.SetBool(AnimParams.BothSlap, right && left);
         }
         if (!isFinish) return;
-        animator?.SetBool("bSlap", false);
-        animator?.SetBool("rSlap", false);
-        animator?.SetBool("lSlap", false);
+        animator?.SetBool(AnimParams.BothSlap, false);
+        animator?.SetBool(AnimParams.RightSlap, false);
+        animator?.SetBool(AnimParams.LeftSlap, false);
     }
 
     bool SlapCast(Vector3 from)
