@@ -22,13 +22,11 @@ public partial class Player : Character
     public bool IsBike;
     public bool isBoat;
     public bool isStumble;
-    public bool inWater;
     public bool isJet;
     public bool HitedObs;
     public bool isDead;
     public bool isFinish;
     public bool EndLevel;
-    public Animator? animator;
     public int state;
     public FinishLine? finishLine;
     public SceneObject? AddingCount;
