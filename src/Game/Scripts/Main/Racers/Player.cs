@@ -12,7 +12,8 @@ public partial class Player : Character
     public const float MaxSpeedLevel = 40f;
 
     // The speed model and its designer values.
-    public static float speedAddAmount = 0.25f;
+    public const float DefaultSpeedAddAmount = 0.25f;
+    public static float speedAddAmount = DefaultSpeedAddAmount;
 
     public Text? SpeedTMP;
     public float speed = 10;
