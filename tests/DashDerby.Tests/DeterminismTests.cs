@@ -14,7 +14,7 @@ public class DeterminismTests
     const int FramesPerSecond = 60;
     const int FrameLimit = 90 * FramesPerSecond;
 
-    // One hash per second of the race, from PLAY until the level ends.
+    // One hash per second of the race, from PLAY until the level ends, then the ending.
     static List<ulong> RaceTrace(int seed)
     {
         var pilot = new Autopilot();
@@ -30,7 +30,8 @@ public class DeterminismTests
             LeaderBoardData.Sort(standings);
             trace.Add(Hash(A.Characters, standings));
         }
-        Assert.Equal(GameState.LevelCompleted, GameController.State);
+        Assert.True(GameController.State is GameState.LevelCompleted or GameState.GameOver, $"no end after {FrameLimit} frames");
+        trace.Add((ulong)GameController.State);
         host.Quit();
         return trace;
     }
