@@ -10,7 +10,7 @@ public class ArchitectureTests
     public void ProjectReferences_PointOneWay()
     {
         Assert.Equal(5, SourceTree.Layers.Count());
-        Assert.Empty(LayerRules.Violations("reference", SourceTree.ProjectReferences()));
+        NoViolations(LayerRules.Violations("reference", SourceTree.ProjectReferences()));
     }
 
     [Fact]
@@ -18,8 +18,11 @@ public class ArchitectureTests
     {
         var uses = SourceTree.NamespaceUses().ToList();
         Assert.Contains(uses, u => u is { Layer: "Content", Uses: "Game" });
-        Assert.Empty(LayerRules.Violations("namespace", uses));
+        NoViolations(LayerRules.Violations("namespace", uses));
     }
+
+    // Every line in full: the default collection message cuts them short.
+    static void NoViolations(List<string> found) => Assert.True(found.Count == 0, string.Join("\n", found));
 
     public static TheoryData<string, string, bool> Edges => new()
     {
