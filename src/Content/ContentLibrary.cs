@@ -26,8 +26,8 @@ public static class ContentLibrary
     public static void Register()
     {
         Skins.Register();
-        Resources.Register("Main/Bot", BotTemplate.SceneObject);
-        Resources.Register("Main/FollowName", FollowName);
+        Resources.Register(TemplatePaths.Bot, BotTemplate.SceneObject);
+        Resources.Register(TemplatePaths.FollowName, FollowName);
         LevelLibrary.ReportErrors();
     }
 }

@@ -1,3 +1,4 @@
+using DashDerby.Game;
 using DashDerby.Engine;
 
 namespace DashDerby.Content.Looks;
@@ -34,6 +35,6 @@ internal static class Skins
     public static void Register()
     {
         var skins = Bot;
-        for (int i = 0; i < skins.Count; i++) Resources.Register("Skins/" + skins[i].Name, skins[i]);
+        for (int i = 0; i < skins.Count; i++) Resources.Register(TemplatePaths.Skin(skins[i].Name), skins[i]);
     }
 }

@@ -28,7 +28,7 @@ public static class MainScene
         new SceneObject("HWPManager").AddComponent<HWPManager>();
 
         Atmosphere();
-        var steering = new SceneObject("PlayerMovement");
+        var steering = new SceneObject(Tags.PlayerMovement);
         steering.AddComponent<PlayerHoleIoController>();
         var camTarget = new SceneObject("CamFollower");
         camTarget.Transform.Position = new Vector3(0f, 0f, StartLine.Z + 10f);
@@ -74,7 +74,7 @@ public static class MainScene
         var rig = new SceneObject("CameraRig");
         rig.Transform.Position = new Vector3(0f, 8f, StartLine.Z - 10f);
         rig.AddComponent<CameraController>().followTf = camTarget;
-        var cam = new SceneObject("Main Camera", rig.Transform) { Tag = "MainCamera" };
+        var cam = new SceneObject("Main Camera", rig.Transform) { Tag = Tags.MainCamera };
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 62f;
         camera.FarClip = 600f;

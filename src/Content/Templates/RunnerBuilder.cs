@@ -17,7 +17,7 @@ internal static class RunnerBuilder
 
     public static Player Build(Transform steering, SceneObject camTarget)
     {
-        var o = new SceneObject("Player") { Tag = "Player" };
+        var o = new SceneObject(Tags.Player) { Tag = Tags.Player };
         RacerParts.ModelRoot(o.Transform, Materials.Textured(Skins.Runner, "RunnerSkin"));
         var label = RacerParts.Label(o.Transform, new Color(1f, 0.9f, 0.2f), 0.55f);
         Effects.BandRing("SoftBand", o.Transform, SoftTint with { A = 0.7f });

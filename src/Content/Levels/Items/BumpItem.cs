@@ -1,6 +1,7 @@
 using System.Numerics;
 using DashDerby.Content.Looks;
 using DashDerby.Engine;
+using DashDerby.Game;
 
 namespace DashDerby.Content.Levels;
 
@@ -15,7 +16,7 @@ internal sealed record BumpItem(float At, float X, float Width) : LevelItem(At)
 
     public override void Build(ItemSite site)
     {
-        var o = site.Place("Bump", At, X, "Reduce");
+        var o = site.Place("Bump", At, X, Tags.Reduce);
         var box = o.AddComponent<BoxCollider>();
         box.Size = new Vector3(Width, 0.3f, 0.7f);
         MeshKit.Part("Hump", o.Transform, PickUpMeshes.Hump, PickUpMeshes.HumpMaterial).Transform.LocalScale = new Vector3(Width, 1f, 1f);

@@ -33,7 +33,7 @@ internal sealed record FinishItem(float At) : LevelItem(At)
     // the confetti, the finish camera's pivot and the "EndLevel" trigger.
     public override void Build(ItemSite site)
     {
-        var finish = site.Place("Finish", At, tag: "Finish");
+        var finish = site.Place("Finish", At, tag: Tags.Finish);
         var ft = finish.Transform;
         ItemSite.Trigger(finish, new(LevelBuilder.RoadHalfWidth * 2f, 4f, 1f), new(0, 2f, 0));
         var line = finish.AddComponent<FinishLine>();
@@ -85,7 +85,7 @@ internal sealed record FinishItem(float At) : LevelItem(At)
         pivot.Transform.LocalPosition = new Vector3(0f, 0f, PodiumZ);
         pivot.AddComponent<FinishCameraPivot>();
 
-        ItemSite.Trigger(site.Place("EndLevel", At + 6f, tag: "EndLevel"), new(LevelBuilder.RoadHalfWidth * 2f, 4f, 1f), new(0, 2f, 0));
+        ItemSite.Trigger(site.Place("EndLevel", At + 6f, tag: Tags.EndLevel), new(LevelBuilder.RoadHalfWidth * 2f, 4f, 1f), new(0, 2f, 0));
     }
 
     static Transform Spot(Transform parent, string name, Vector3 at)

@@ -20,7 +20,7 @@ internal sealed record GatePairItem(float At, DoorType Door, float CountA, float
     // The pair's own trigger ("Door") comes a few metres before the gates, so bots pick a side in time.
     public override void Build(ItemSite site)
     {
-        var pair = site.Place("Gates", At, tag: "Door");
+        var pair = site.Place("Gates", At, tag: Tags.Door);
         ItemSite.Trigger(pair, new(LevelBuilder.RoadHalfWidth * 2f, 3f, 1f), new(0, 1.5f, -9f));
         bool moved = Door == DoorType.moved;
         Gate(pair.Transform, "GateA", moved ? 0f : -GateWidth / 2f - 0.1f);
@@ -46,7 +46,7 @@ internal sealed record GatePairItem(float At, DoorType Door, float CountA, float
     // A gate: child 0 the coloured panel, child 1 the frame, child 2 the big number.
     static void Gate(Transform pair, string name, float x)
     {
-        var gate = new SceneObject(name, pair) { Tag = "BlueDoor" };
+        var gate = new SceneObject(name, pair) { Tag = Tags.BlueDoor };
         gate.Transform.LocalPosition = new Vector3(x, 0f, 0f);
         ItemSite.Trigger(gate, new(GateWidth, 3.2f, 0.8f), new(0, 1.6f, 0));
         var panelMat = Materials.Fade(Color.White, "GatePanel");

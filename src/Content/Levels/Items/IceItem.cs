@@ -1,10 +1,11 @@
 using System.Numerics;
 using DashDerby.Content.Looks;
 using DashDerby.Engine;
+using DashDerby.Game;
 
 namespace DashDerby.Content.Levels;
 
-/// <summary>Ice over the road for <see cref="Length"/> metres with snow banks, a ramp at its end ("IceRotate", the jump) and the landing ("IceExit").</summary>
+/// <summary>Ice over the road for <see cref="Length"/> metres with snow banks, a ramp at its end ("IceRotate", the jump) and the landing (Tags.IceExit).</summary>
 internal sealed record IceItem(float At, float Length) : LevelItem(At)
 {
     public static readonly LevelItemKind Kind = new("ice", (f, at, pathLength) => new IceItem(at, Stretch.Length(f, at, pathLength)));
@@ -31,8 +32,8 @@ internal sealed record IceItem(float At, float Length) : LevelItem(At)
         var end = track.At(End - 2.5f);
         banks.Add(MeshKit.Box(new(half * 2f - 0.4f, 0.5f, 5f), end.Position + new Vector3(0, 0.05f, 0), Euler.FromQuaternion(TrackFrame.Level(end)) + new Vector3(-6f, 0, 0)).Tint(new Color(0.75f, 0.88f, 1f)));
         MeshKit.Part("Banks", ice.Transform, MeshKit.Merge("SnowBanks", banks), Materials.Lit(Color.White, "Snow"));
-        site.TriggerAcross(ice.Transform, At, "Ice");
-        site.TriggerAcross(ice.Transform, End, "IceRotate");
-        site.TriggerAcross(ice.Transform, End + 10f, "IceExit");
+        site.TriggerAcross(ice.Transform, At, Tags.Ice);
+        site.TriggerAcross(ice.Transform, End, Tags.IceRotate);
+        site.TriggerAcross(ice.Transform, End + 10f, Tags.IceExit);
     }
 }

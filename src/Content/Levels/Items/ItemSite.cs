@@ -1,5 +1,6 @@
 using System.Numerics;
 using DashDerby.Engine;
+using DashDerby.Game;
 
 namespace DashDerby.Content.Levels;
 
@@ -7,10 +8,10 @@ namespace DashDerby.Content.Levels;
 internal readonly record struct ItemSite(Transform Root, TrackFrame Track)
 {
     /// <summary>An object on the track at a distance, turned with the path.</summary>
-    public SceneObject Place(string name, float at, float x = 0f, string tag = "Untagged") => Place(Root, name, at, x, tag);
+    public SceneObject Place(string name, float at, float x = 0f, string tag = Tags.Untagged) => Place(Root, name, at, x, tag);
 
     /// <summary>As <see cref="Place(string, float, float, string)"/>, under <paramref name="parent"/>.</summary>
-    public SceneObject Place(Transform parent, string name, float at, float x = 0f, string tag = "Untagged")
+    public SceneObject Place(Transform parent, string name, float at, float x = 0f, string tag = Tags.Untagged)
     {
         var s = Track.At(at);
         var o = new SceneObject(name, parent) { Tag = tag };

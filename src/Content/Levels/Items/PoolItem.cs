@@ -1,6 +1,7 @@
 using System.Numerics;
 using DashDerby.Content.Looks;
 using DashDerby.Engine;
+using DashDerby.Game;
 
 namespace DashDerby.Content.Levels;
 
@@ -18,7 +19,7 @@ internal sealed record PoolItem(float At, float Length) : LevelItem(At)
         float half = LevelBuilder.RoadHalfWidth;
         var surface = track.Strip("Water", At, End, -half + 0.2f, half - 0.2f, 0.06f, 1f / 6f);
         var water = MeshKit.Part("Water", pool.Transform, surface, Materials.Fade(new Color(0.35f, 0.75f, 1f, 0.9f), "Water"));
-        water.Tag = "Water";
+        water.Tag = Tags.Water;
         water.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTexture = LevelTextures.Water;
         water.GetComponent<MeshRenderer>()!.SharedMaterial!.Emission = 0.15f;
         water.AddComponent<MeshCollider>().Mesh = surface;
@@ -29,8 +30,8 @@ internal sealed record PoolItem(float At, float Length) : LevelItem(At)
             track.Strip("RimIn", At - 0.4f, At, -half, half, 0.1f, 0f),
             track.Strip("RimOut", End, End + 0.4f, -half, half, 0.1f, 0f));
         MeshKit.Part("Rim", pool.Transform, rim.Uv(Vector2.Zero), Materials.Lit(Color.White, "PoolRim"));
-        site.TriggerAcross(pool.Transform, At, "Pool");
-        site.TriggerAcross(pool.Transform, End - 3f, "PoolRotate");
-        site.TriggerAcross(pool.Transform, End + 2f, "PoolExit");
+        site.TriggerAcross(pool.Transform, At, Tags.Pool);
+        site.TriggerAcross(pool.Transform, End - 3f, Tags.PoolRotate);
+        site.TriggerAcross(pool.Transform, End + 2f, Tags.PoolExit);
     }
 }

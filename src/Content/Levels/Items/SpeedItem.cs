@@ -19,7 +19,7 @@ internal sealed record SpeedItem(float At, float X, int Count, float Spacing) : 
     {
         for (int i = 0; i < Count; i++)
         {
-            var o = site.Place("Speed", At + i * Spacing, X, "Speed");
+            var o = site.Place("Speed", At + i * Spacing, X, Tags.Speed);
             ItemSite.Trigger(o, new(1.6f, 2.4f, 1.6f), new(0, 1.2f, 0));
             var orb = MeshKit.Part("Bolt", o.Transform, PickUpMeshes.Bolt, PickUpMeshes.BoltMaterial, new(0, 1.1f, 0));
             orb.AddComponent<Hover>();

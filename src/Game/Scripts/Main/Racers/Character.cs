@@ -43,7 +43,7 @@ public partial class Character : MB
 
     void CreateFollowLabel(string shown, Color col)
     {
-        var template = Resources.Load<SceneObject>("Main/FollowName");
+        var template = Resources.Load<SceneObject>(TemplatePaths.FollowName);
         if (template is null) return;
         var label = SceneObject.Instantiate(template, tf.Position, Quaternion.Identity, A.GC.tf);
         label.Name = template.Name;
