@@ -5,12 +5,10 @@ using DashDerby.Game;
 
 namespace DashDerby.Content.Levels;
 
-/// <summary>Ice over the road for <see cref="Length"/> metres with snow banks, a ramp at its end ("IceRotate", the jump) and the landing (Tags.IceExit).</summary>
-internal sealed record IceItem(float At, float Length) : LevelItem(At)
+/// <summary>Ice over the road for <see cref="Length"/> metres with snow banks, a ramp at its end ("IceRotate", the jump) and the landing ("IceExit").</summary>
+internal sealed record IceItem(float At, float Length) : StretchItem(At, Length)
 {
-    public static readonly LevelItemKind Kind = new("ice", (f, at, pathLength) => new IceItem(at, Stretch.Length(f, at, pathLength)));
-
-    public override float End => At + Length;
+    public static readonly LevelItemKind Kind = new("ice", (f, at, pathLength) => new IceItem(at, ReadLength(f, at, pathLength)));
 
     public override void Build(ItemSite site)
     {

@@ -6,11 +6,9 @@ using DashDerby.Game;
 namespace DashDerby.Content.Levels;
 
 /// <summary>Water over the road for <see cref="Length"/> metres, entered at "Pool", left at "PoolRotate" (climb out) and "PoolExit".</summary>
-internal sealed record PoolItem(float At, float Length) : LevelItem(At)
+internal sealed record PoolItem(float At, float Length) : StretchItem(At, Length)
 {
-    public static readonly LevelItemKind Kind = new("pool", (f, at, pathLength) => new PoolItem(at, Stretch.Length(f, at, pathLength)));
-
-    public override float End => At + Length;
+    public static readonly LevelItemKind Kind = new("pool", (f, at, pathLength) => new PoolItem(at, ReadLength(f, at, pathLength)));
 
     public override void Build(ItemSite site)
     {

@@ -1,13 +1,15 @@
 namespace DashDerby.Content.Levels;
 
-/// <summary>The reading shared by items that cover a stretch of road (pool, ice): "at" and "length" only.</summary>
-internal static class Stretch
+/// <summary>An item covering <see cref="Length"/> metres of road from <see cref="LevelItem.At"/> (pool, ice): its file gives "at" and "length" only.</summary>
+internal abstract record StretchItem(float At, float Length) : LevelItem(At)
 {
     public const float MinLength = 10f;
     public const float MaxLength = 120f;
 
+    public override float End => At + Length;
+
     /// <summary>The stretch's "length" in metres, checked to end on the path.</summary>
-    public static float Length(JsonFields f, float at, float pathLength)
+    public static float ReadLength(JsonFields f, float at, float pathLength)
     {
         f.OnlyFields("type", "at", "length");
         float l = f.Number("length", MinLength, MaxLength);
