@@ -1,4 +1,5 @@
 using System.Numerics;
+using DashDerby.Content.Levels;
 using DashDerby.Content.Looks;
 using DashDerby.Content.Templates;
 using DashDerby.Content.UI;
@@ -23,7 +24,11 @@ public static class MainScene
         controller.isStartButton = true;
         controller.levelCompletedWaitTime = 2.5f;
         new SceneObject("ProgressionEventHandler").AddComponent<ProgressionEventHandler>();
-        new SceneObject("Testmanager").AddComponent<Testmanager>();
+        var variants = new SceneObject("Testmanager").AddComponent<Testmanager>();
+        variants.road = RoadLook.Material;
+        variants.oldRoadTexture = LevelTextures.Road;
+        variants.newRoadTexture = LevelTextures.RoadNew;
+        variants.bPlayer = Materials.Textured(Skins.RunnerSlap, "RunnerSlapSkin");
         var ui = MainCanvas.Build();
         new SceneObject("HWPManager").AddComponent<HWPManager>();
 
