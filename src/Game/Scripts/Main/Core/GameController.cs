@@ -22,7 +22,8 @@ public partial class GameController : Singleton<GameController>
     public static int SwimSpeed;
     public static int BoatSpeed;
     public static int variant;
-    public static string PlayerName = "Player";
+    public const string DefaultPlayerName = "Player";
+    public static string PlayerName = DefaultPlayerName;
     public static bool IsVibration = true;
     public static bool botBoost;
     public static float Sensivity;
@@ -66,15 +67,4 @@ public partial class GameController : Singleton<GameController>
 
     public static float Best => Data.Best.F();
     public static bool IsWin => Data.IsWin.B();
-
-    // A fresh process: the host restarts every engine service, so the run statistics start over
-    // too (the tests and the soak runs start many "processes" in one).
-    public static void ResetProcessState()
-    {
-        OnStateChange = null;
-        _state = GameState.Starting;
-        Score = 0; GameTime = 0; Level = 0; Diamond = 0; Coin = 0; Kills = 0; Life = 0;
-        PlayerSkinIdx = 0; RunSpeed = 0; BikeSpeed = 0; SwimSpeed = 0; BoatSpeed = 0; variant = 0;
-        PlayerName = "Player"; IsVibration = true; botBoost = false; Sensivity = 0;
-    }
 }
