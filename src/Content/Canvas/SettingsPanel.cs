@@ -45,6 +45,8 @@ internal static class SettingsPanel
         Action(ct, "SaveButton", "SAVE", UiColors.Green, UiColors.GreenEdge, UIButtonType.Save, -320f);
         Action(ct, "ClearButton", "CLEAR", UiColors.Red, UiColors.RedEdge, UIButtonType.Clear, 0f);
         Action(ct, "DoneButton", "DONE", UiColors.Sky, UiColors.SkyEdge, UIButtonType.Done, 320f);
+        // Built hidden, so that it takes no tap in the scene's first frame, before its manager wakes.
+        panel.SetActive(false);
         return settings;
     }
 

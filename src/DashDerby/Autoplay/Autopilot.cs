@@ -59,9 +59,10 @@ public sealed class Autopilot : IInputSource
         }
         switch (state)
         {
-            // The menu is read once the scene has run a few frames (the shop lays itself out on its first).
-            case GameState.Starting when _framesInScene > 30 && SceneManager.ActiveSceneName == "Main":
-                if (!BuyUpgrade() && !PressButton(UIButtonType.Play)) Tap(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.35f));
+            case GameState.Starting when _framesInState > 30 && SceneManager.ActiveSceneName == "Main":
+                // With something to buy, the shop is given its first frame to set its buttons up.
+                if (NextPurchase() is { } item) { if (_framesInScene > 1) TapItem(item); }
+                else if (!PressButton(UIButtonType.Play)) Tap(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.35f));
                 break;
             case GameState.Playing:
                 Steer();
@@ -234,19 +235,19 @@ public sealed class Autopilot : IInputSource
         return ahead >= min && ahead <= max;
     }
 
-    // Taps the first shop item the coins pay for; false when none is for sale. Buying refreshes
-    // the shop, so the menu is left once nothing more can be bought.
-    bool BuyUpgrade()
+    // The first unlocked shop item the coins pay for, or null; after each purchase the next is
+    // looked for, so the menu is left once nothing more can be bought.
+    static shopItem? NextPurchase()
     {
-        foreach (var item in SceneObject.FindObjectsOfType<shopItem>())
-        {
-            if (item.button is not { IsInteractableNow: true, Interactable: true }) continue;
-            var rect = item.GetComponent<RectTransform>();
-            if (rect is null || rect.ScreenRect.Size.X <= 0) continue;
-            Tap(rect.ScreenRect.Center);
-            return true;
-        }
-        return false;
+        foreach (var item in SceneObject.FindObjectsOfType<shopItem>(includeInactive: true))
+            if (item.Unlocked && item.Affordable) return item;
+        return null;
+    }
+
+    void TapItem(shopItem item)
+    {
+        var rect = item.GetComponent<RectTransform>();
+        if (rect is not null && rect.ScreenRect.Size.X > 0) Tap(rect.ScreenRect.Center);
     }
 
     // Taps the first shown button of the type; false when there is none on screen.

@@ -12,7 +12,6 @@ public class ColorPickerTests
     static (GameFixture f, ColorPicker picker) Picker()
     {
         var f = new GameFixture();
-        Screen.SetSize(400, 400);
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<RectTransform>();
         canvas.AddComponent<DashDerby.Engine.UI.Canvas>();
@@ -38,6 +37,8 @@ public class ColorPickerTests
         f.Host.RunFrame();
         return (f, picker);
     }
+
+    static RectTransform Part(ColorPicker p, string path) => p.tf.Find(path)!.SceneObject.GetComponent<RectTransform>()!;
 
     static Image Result(ColorPicker p) => p.tf.Find("Result/Result")!.SceneObject.GetComponent<Image>()!;
 
@@ -68,15 +69,17 @@ public class ColorPickerTests
     {
         var (f, picker) = Picker();
         AssertColor(new Color(1f, 0f, 0f, 1f), picker.Color);
-        // Hue strip: x 240..280, y 0..200 in screen pixels from the bottom; half way up is hue 3, cyan.
-        f.Pointer.PointerDown(260, 100);
+        var hue = Part(picker, "Hue").ScreenRect;
+        var square = Part(picker, "SaturationValue").ScreenRect;
+        // Half way up the hue strip is hue 3, cyan.
+        f.Pointer.PointerDown(hue.Center.X, hue.Center.Y);
         f.Host.RunFrame();
         f.Pointer.PointerUp();
         f.Host.RunFrame();
-        // Square: 0..200 both ways; its top-right corner is full saturation and value.
-        f.Pointer.PointerDown(100, 100);
+        // The square's top-right corner is full saturation and value.
+        f.Pointer.PointerDown(square.Center.X, square.Center.Y);
         f.Host.RunFrame();
-        f.Pointer.PointerDown(500, 500); // dragged beyond the square: clamped to its corner
+        f.Pointer.PointerDown(square.Max.X + 500f, square.Max.Y + 500f); // dragged beyond the square: clamped to its corner
         f.Host.RunFrame();
         f.Pointer.PointerUp();
         f.Host.RunFrame();

@@ -65,17 +65,23 @@ public class shopItem : MB
         UnlockCheck();
     }
 
+    // The row of the stored level; a stored level beyond the rows (a hand-edited store) gets the last.
+    shopData? Row() => ItemData.Length == 0 ? null : ItemData[Math.Clamp(key.I() - 1, 0, ItemData.Length - 1)];
+
+    // Whether the coins pay for the next level; the last level is never for sale.
+    public bool Affordable => Row() is { IsMax: false } row && Data.Coin.I() >= row.cost;
+
+    // Whether the player has reached enough levels for this item (the k-th shows from level k + 1).
+    public bool Unlocked => tf.Parent is null || Data.Level.I() >= tf.GetSiblingIndex() + 1;
+
     public void refreshButton()
     {
-        if (ItemData.Length == 0) return;
-        int n = key.I();
-        // A stored level beyond the rows (a hand-edited store) shows the last row.
-        Level = Math.Clamp(n - 1, 0, ItemData.Length - 1);
-        var row = ItemData[Level];
+        if (Row() is not { } row) return;
+        Level = Math.Clamp(key.I() - 1, 0, ItemData.Length - 1);
         cost = row.cost;
         if (LevelText is not null) LevelText.Value = "Level " + row.level;
         if (CostText is not null) CostText.Value = row.IsMax ? "MAX" : cost.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        bool usable = Data.Coin.I() >= cost && !row.IsMax;
+        bool usable = Affordable;
         if (button is not null) button.Interactable = usable;
         if (usable) return;
         Grey(backgroundMain);
@@ -99,12 +105,9 @@ public class shopItem : MB
     // panel shrinks to the unlocked items.
     void UnlockCheck()
     {
-        var parent = tf.Parent;
-        if (parent is null) return;
-        int k = tf.GetSiblingIndex();
+        if (Unlocked) return;
         int level = Data.Level.I();
-        if (level >= k + 1) return;
-        var panel = parent.SceneObject.GetComponent<RectTransform>();
+        var panel = tf.Parent!.SceneObject.GetComponent<RectTransform>();
         if (panel is not null) panel.SizeDelta = new Vector2(Math.Clamp(level * ItemWidth, ItemWidth, 4 * ItemWidth), PanelHeight);
         go.SetActive(false);
     }
