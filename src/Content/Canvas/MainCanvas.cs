@@ -9,8 +9,9 @@ namespace DashDerby.Content.UI;
 /// Builds the canvas of "Main" in the current scene: start menu, race HUD, pause, the result
 /// screens, the coin counter, the win and loss overlays and the settings panel, with the <see cref="CanvasController"/>
 /// on the root wired to all of them. Later siblings draw on top, so the order below is the
-/// stacking order. Everything is built active so its behaviours wake on the first frame; the
-/// controller's first frame then shows the menu alone.
+/// stacking order. Everything is built active so its behaviours wake on the first frame (but for
+/// the settings panel, built hidden under its active manager); the controller's first frame then
+/// shows the menu alone.
 /// </summary>
 public static class MainCanvas
 {

@@ -6,8 +6,8 @@ namespace DashDerby.Game;
 
 // The settings panel: shows chosen store values in controls (recognised by their object names,
 // see SettingControls), saves them or resets them to their defaults, and stops the game while
-// open. `datas` are game keys, read and written through the controller's field of the key's
-// name; `settings` are the desktop settings, read and written in the store directly.
+// open. `datas` are game keys, each kept in step with the controller's field of the key's name;
+// `settings` are the desktop settings, read and written in the store directly.
 public class GameSettings : Singleton<GameSettings>
 {
     public List<StoreKeyData> datas = new();
