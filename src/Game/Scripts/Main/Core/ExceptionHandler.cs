@@ -32,7 +32,8 @@ public class ExceptionHandler : MB
     {
         if (level is not (LogLevel.Error or LogLevel.Exception)) return;
         // An exception's text already ends in its stack; a logged error gets the caller's.
-        string stack = level == LogLevel.Exception ? "" : new StackTrace(2, false).ToString();
+        // Three frames are the log's own: this listener, the log's dispatch and Log.Error.
+        string stack = level == LogLevel.Exception ? "" : new StackTrace(3, false).ToString();
         error = level + ": " + text + "\n" + stack;
         dt = 0f;
         _wrapWidth = -1f;
@@ -73,27 +74,30 @@ public class ExceptionHandler : MB
         Overlay.DrawLabel(Vector2.Zero, _shown, style);
     }
 
-    // Word wrap: lines are broken at spaces so that each fits the width (a single word wider
-    // than the screen stays whole).
+    // Word wrap: lines are broken at spaces so that each fits the width, and a word wider than
+    // the screen (a long method name in the stack) is broken where it reaches the edge.
     static string Wrap(string text, TextStyle style, float width)
     {
         var font = style.Font ?? Font.Default;
+        bool Fits(string s) => TextMetrics.MeasureLine(font, s, style.FontSize).X <= width;
         var result = new System.Text.StringBuilder();
         foreach (var line in text.Split('\n'))
         {
-            var current = new System.Text.StringBuilder();
-            foreach (var word in line.Split(' '))
+            string current = "";
+            foreach (var piece in line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             {
+                string word = piece;
                 string candidate = current.Length == 0 ? word : current + " " + word;
-                if (current.Length > 0 && TextMetrics.MeasureLine(font, candidate, style.FontSize).X > width)
+                if (Fits(candidate)) { current = candidate; continue; }
+                if (current.Length > 0) result.Append(current).Append('\n');
+                while (word.Length > 1 && !Fits(word))
                 {
-                    result.Append(current).Append('\n');
-                    current.Clear().Append(word);
+                    int n = word.Length - 1;
+                    while (n > 1 && !Fits(word[..n])) n--;
+                    result.Append(word, 0, n).Append('\n');
+                    word = word[n..];
                 }
-                else
-                {
-                    current.Clear().Append(candidate);
-                }
+                current = word;
             }
             result.Append(current).Append('\n');
         }
