@@ -27,21 +27,21 @@ internal static class QualifierOverlay
         var column = Column(root.Transform);
 
         Label(column, "Remaining", "", 96f, UiColors.White).Outlined(UiColors.Ink, 6f)
-            .RectTransform!.Pin(Top, new Vector2(0f, -300f), new Vector2(900f, 130f));
+            .RectTransform!.Pin(Top, new Vector2(0f, -380f), new Vector2(900f, 130f));
         var banner = Panel(column, "Banner", UiColors.Purple, Round).Dropped(UiColors.PurpleEdge, 14f).Outlined(UiColors.White, 7f);
-        banner.RectTransform!.Pin(Top, new Vector2(0f, -120f), new Vector2(820f, 150f));
+        banner.RectTransform!.Pin(Top, new Vector2(0f, -200f), new Vector2(820f, 150f));
         Label(banner.SceneObject.Transform, "Title", "QUALIFIERS", 92f, UiColors.White).Dropped(UiColors.PurpleEdge, 7f)
             .RectTransform!.Inset(40f, 10f, 40f, 18f);
         headline = Label(column, "Headline", "", 60f, UiColors.Yellow).Outlined(UiColors.Ink, 5f);
-        headline.RectTransform!.Pin(Top, new Vector2(0f, -440f), new Vector2(1000f, 90f));
+        headline.RectTransform!.Pin(Top, new Vector2(0f, -520f), new Vector2(1000f, 90f));
 
         var legend = Panel(column, "Legend", UiColors.Navy, 36f);
-        legend.RectTransform!.Pin(Bottom, new Vector2(0f, 250f), new Vector2(960f, 220f));
+        legend.RectTransform!.Pin(Bottom, new Vector2(0f, 170f), new Vector2(960f, 200f));
         var lt = legend.SceneObject.Transform;
-        Label(lt, "Field", "Every platform is a racer still in the field", 46f, UiColors.White).RectTransform!.Inset(30f, 20f, 30f, 120f);
-        Label(lt, "Drop", "Red platforms drop out for good", 46f, UiColors.Red).RectTransform!.Inset(30f, 115f, 30f, 25f);
+        Label(lt, "Field", "Every platform is a racer still in the field", 46f, UiColors.White).RectTransform!.Inset(30f, 15f, 30f, 105f);
+        Label(lt, "Drop", "Red platforms drop out of the field", 46f, UiColors.Red).RectTransform!.Inset(30f, 105f, 30f, 20f);
         Label(column, "Continue", "Tap to continue", 56f, UiColors.Hint).Outlined(UiColors.Ink, 4f)
-            .RectTransform!.Pin(Bottom, new Vector2(0f, 110f), new Vector2(900f, 90f));
+            .RectTransform!.Pin(Bottom, new Vector2(0f, 50f), new Vector2(900f, 90f));
 
         root.SetActive(false);
         return root;

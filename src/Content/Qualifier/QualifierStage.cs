@@ -55,7 +55,7 @@ public static class QualifierStage
     static void Cameras(Transform root)
     {
         var v = new SceneObject("QualifierCamera", root);
-        v.Transform.Position = GridCentre + new Vector3(0f, 13f, -18f);
+        v.Transform.Position = GridCentre + new Vector3(0f, 17f, -26f);
         var vcam = v.AddComponent<VirtualCamera>();
         vcam.Priority = Game.Qualifier.HiddenPriority;
         var look = new SceneObject("QualifierLook", root);
@@ -109,7 +109,7 @@ public static class QualifierStage
         var sign = new SceneObject("You", plat.Transform).AddComponent<WorldText>();
         sign.Transform.LocalPosition = new Vector3(0f, 2.55f, 0f);
         sign.Text = "YOU";
-        sign.Size = 0.5f;
+        sign.Size = 0.7f;
         sign.Color = Palette.Gold;
         sign.OutlineColor = new Color(0.05f, 0.08f, 0.2f, 0.95f);
         sign.OutlineWidth = 0.12f;
