@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using DashDerby.Engine;
 using DashDerby.Game;
@@ -19,6 +20,16 @@ public class QualifierTests
         Assert.Equal("20 remaining", f.Label);
         Assert.DoesNotContain(q._botsPlat, p => p.SceneObject.GetComponent<GridPlat>()!.xy() == "2,0");
         Assert.Equal(0, StoredSlot(2, 0));
+        foreach (var p in q._botsPlat)
+        {
+            var slot0 = p.SceneObject.GetComponent<GridPlat>()!;
+            Assert.Equal(QualifierFixture.Origin + new Vector3(2.5f * slot0.x, 0f, 2.5f * slot0.y), p.Position);
+            Assert.Equal(new Vector3(q.botScale), p.LocalScale);
+            Assert.Equal(1, p.ChildCount);
+            var racer = p.GetChild(0);
+            Assert.Equal(p.Position + new Vector3(0f, q.botScale, 0f), racer.Position);
+            Assert.Equal(-1f, racer.Forward.Z, 3); // facing the stage's camera in front of the grid
+        }
         var startY = q._botsPlat[0].Position.Y;
 
         f.Run(4.9f);
@@ -42,10 +53,10 @@ public class QualifierTests
     }
 
     [Theory]
-    [InlineData(10, 5, "5 remaining")]
-    [InlineData(5, 1, "4 remaining")]
-    [InlineData(6, 0, "6 remaining")]
-    public void StartQ_KicksFiveDifferentRacers_OneNearTheEnd_NobodyAtSix(int remaining, int kicked, string label)
+    [InlineData(10, 5, "5 remaining", Qualifier.GroupFall)]
+    [InlineData(5, 1, "4 remaining", Qualifier.SingleFall)]
+    [InlineData(6, 0, "6 remaining", 0f)]
+    public void StartQ_KicksFiveDifferentRacers_OneNearTheEnd_NobodyAtSix(int remaining, int kicked, string label, float fall)
     {
         var f = new QualifierFixture().Stored(remaining, remaining - 1);
         var q = f.Start();
@@ -60,8 +71,10 @@ public class QualifierTests
         Assert.Equal(kicked, f.AllPlatforms().Count(QualifierFixture.IsRed));
         Assert.Equal(remaining - 1 - kicked, q._botsPlat.Count);
         Assert.Equal(remaining - kicked, KeyValueStore.GetInt(Qualifier.QualifiersKey));
+        var red = f.AllPlatforms().Where(QualifierFixture.IsRed).ToList();
 
         f.Run(4.7f);
+        Assert.All(red, p => Assert.Equal(QualifierFixture.Origin.Y - fall, p.Position.Y, 3));
         Assert.Equal(Qualifier.ViewPriority, q.vcamera.Priority);
         f.Run(0.3f);
         Assert.Equal(Qualifier.HiddenPriority, q.vcamera.Priority);
