@@ -20,11 +20,15 @@ public static class QualifierStage
 
     public const float BotScale = 1.6f;
 
+    // The figures stand a little smaller than on the track, so a platform's racer fits its block.
+    const float FigureScale = 0.72f;
+
     static readonly Vector3 GridCentre = Origin + new Vector3(5f, BotScale, 3.75f);
     static readonly Color Tile = new(0.55f, 0.78f, 1f);
 
     // Templates live outside any scene, so they are built once per process.
     static SceneObject? _platform, _playerPlatform, _racer;
+    static Material? _runnerSkin;
 
     public static Game.Qualifier Build(SceneObject? menu)
     {
@@ -86,7 +90,7 @@ public static class QualifierStage
     static SceneObject StandingRacer()
     {
         var t = SceneObject.CreateTemplate("StandingRacer");
-        t.Transform.LocalScale = new Vector3(0.72f);
+        t.Transform.LocalScale = new Vector3(FigureScale);
         RacerParts.ModelRoot(t.Transform, Materials.Textured(Skins.Bot[0], "StandingSkin"));
         t.AddComponent<StandingSkin>();
         return t;
@@ -104,8 +108,8 @@ public static class QualifierStage
         figure = new SceneObject("PlayerFigure", plat.Transform);
         figure.Transform.LocalPosition = Vector3.UnitY;
         figure.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-        figure.Transform.LocalScale = new Vector3(0.72f);
-        RacerParts.ModelRoot(figure.Transform, Materials.Textured(Skins.Runner, "PlayerStandingSkin"));
+        figure.Transform.LocalScale = new Vector3(FigureScale);
+        RacerParts.ModelRoot(figure.Transform, _runnerSkin ??= Materials.Textured(Skins.Runner, "PlayerStandingSkin"));
         var sign = new SceneObject("You", plat.Transform).AddComponent<WorldText>();
         sign.Transform.LocalPosition = new Vector3(0f, 2.55f, 0f);
         sign.Text = "YOU";
