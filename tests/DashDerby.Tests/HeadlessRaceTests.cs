@@ -46,6 +46,13 @@ public class HeadlessRaceTests : IDisposable
         int storedLevel = ints.TryGetProperty("Level", out var l) ? l.GetInt32() : 1;
         Assert.Equal(won ? 2 : 1, storedLevel);
         Assert.Equal(won ? 1 : 0, ints.GetProperty("IsWin").GetInt32());
+
+        // The stage's field shrank while the race ran, and the line says what the store holds.
+        var qualifiers = Regex.Match(text, @"^level 1: .* qualifiers (\d+)$", RegexOptions.Multiline);
+        Assert.True(qualifiers.Success, text);
+        int remaining = int.Parse(qualifiers.Groups[1].Value);
+        Assert.InRange(remaining, 1, 19);
+        Assert.Equal(remaining, ints.GetProperty("qualifiers").GetInt32());
     }
 
     [Fact]
@@ -59,7 +66,7 @@ public class HeadlessRaceTests : IDisposable
         Assert.Equal(0, code);
         string text = output.ToString();
 
-        var level = Regex.Match(text, @"^level 1: \w+ place (\d+) time \S+ coins (\d+) speeds run (\d+) cycle (\d+) swim (\d+) boat (\d+)$", RegexOptions.Multiline);
+        var level = Regex.Match(text, @"^level 1: \w+ place (\d+) time \S+ coins (\d+) speeds run (\d+) cycle (\d+) swim (\d+) boat (\d+) qualifiers \d+$", RegexOptions.Multiline);
         Assert.True(level.Success, text);
         Assert.Equal(["2", "1", "1", "1"], level.Groups.Values.Skip(3).Select(g => g.Value));
         int place = int.Parse(level.Groups[1].Value);
