@@ -39,10 +39,21 @@ public class ShopItemTests
             item.CostText = new SceneObject("Cost", obj.Transform).AddComponent<Text>();
             item.ShopNameText = new SceneObject("Name", obj.Transform).AddComponent<Text>();
             item.backgroundMain = bg;
+            item.backgroundCost = Background(obj, "Cost");
+            item.backgroundLevel = Background(obj, "LevelBadge");
             items[i] = item;
         }
         f.Host.RunFrame();
         return (f, panel, items);
+    }
+
+    static Image Background(SceneObject item, string name)
+    {
+        var obj = new SceneObject(name, item.Transform);
+        obj.AddComponent<Outline>().EffectColor = Rim;
+        var image = obj.AddComponent<Image>();
+        image.Color = Face;
+        return image;
     }
 
     static float Lum(Color c) => 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
@@ -61,8 +72,11 @@ public class ShopItemTests
         Assert.Equal("Level 1", item.LevelText!.Value);
         Assert.Equal(usable, item.button!.Interactable);
         float l = Lum(Face), lo = Lum(Rim);
-        Assert.Equal(usable ? Face : new Color(l, l, l, l), item.backgroundMain!.Color);
-        Assert.Equal(usable ? Rim : new Color(lo, lo, lo, lo), item.go.GetComponent<Outline>()!.EffectColor);
+        foreach (var bg in new[] { item.backgroundMain!, item.backgroundCost!, item.backgroundLevel! })
+        {
+            Assert.Equal(usable ? Face : new Color(l, l, l, l), bg.Color);
+            Assert.Equal(usable ? Rim : new Color(lo, lo, lo, lo), bg.SceneObject.GetComponent<Outline>()!.EffectColor);
+        }
     }
 
     [Fact]
@@ -77,15 +91,19 @@ public class ShopItemTests
         Assert.True(items[0].button!.Interactable);
     }
 
-    [Fact]
-    public void Refresh_AtTheLastRow_ShowsMaxAndStaysGreyWithAnyCoins()
+    // A stored level beyond the rows (typed into the settings panel, say) shows the last row.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(9)]
+    public void Refresh_AtTheLastRow_ShowsMaxAndStaysGreyWithAnyCoins(int runLevel)
     {
-        var (_, _, items) = Shop(int.MaxValue, runLevel: 3);
+        var (_, _, items) = Shop(int.MaxValue, runLevel: runLevel);
         Assert.Equal("MAX", items[0].CostText!.Value);
         Assert.Equal("Level 3", items[0].LevelText!.Value);
+        Assert.Equal(2, items[0].Level);
         Assert.False(items[0].button!.Interactable);
         items[0].onUpgrade();
-        Assert.Equal(3, Data.RunSpeed.I());
+        Assert.Equal(runLevel, Data.RunSpeed.I());
     }
 
     [Fact]
@@ -94,8 +112,10 @@ public class ShopItemTests
         // 400 coins: all four affordable at 150; after one purchase 250 are left, still enough;
         // after a second, 100 are left and every item greys at once.
         var (_, _, items) = Shop(400);
+        Assert.Equal(0, items[0].Level);
         items[0].button!.Click();
         Assert.Equal(2, Data.RunSpeed.I());
+        Assert.Equal(1, items[0].Level);
         Assert.Equal(250, Data.Coin.I());
         Assert.Equal("250", items[0].CostText!.Value);
         Assert.Equal([true, true, true, true], items.Select(i => i.button!.Interactable));
@@ -104,6 +124,28 @@ public class ShopItemTests
         Assert.Equal(2, Data.BikeSpeed.I());
         Assert.Equal(100, Data.Coin.I());
         Assert.Equal([false, false, false, false], items.Select(i => i.button!.Interactable));
+    }
+
+    [Theory]
+    [InlineData(Data.BikeSpeed, "Cycle", 0)]
+    [InlineData(Data.RunSpeed, "Run", 1)]
+    [InlineData(Data.SwimSpeed, "Swim", 2)]
+    [InlineData(Data.BoatSpeed, "Boat", 3)]
+    [InlineData(Data.Coin, "as designed", -1)]
+    public void Created_TakesTheNameAndIconOfItsKey_AnotherKeyKeepsThem(Data key, string name, int icon)
+    {
+        var f = new GameFixture();
+        var icons = Enumerable.Range(0, 4).Select(i => new Texture2D(1, 1) { Name = "Icon" + i }).ToArray();
+        var obj = new SceneObject("Item");
+        var item = obj.AddComponent<shopItem>();
+        item.key = key;
+        item.icons = icons;
+        item.ShopNameText = new SceneObject("Name", obj.Transform).AddComponent<Text>();
+        item.ShopNameText.Value = "as designed";
+        item.iconTf = new SceneObject("Icon", obj.Transform).AddComponent<Image>();
+        f.Host.RunFrame();
+        Assert.Equal(name, item.ShopNameText.Value);
+        Assert.Same(icon < 0 ? null : icons[icon], item.iconTf.Sprite);
     }
 
     [Theory]
