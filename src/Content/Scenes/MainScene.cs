@@ -32,6 +32,7 @@ public static class MainScene
         var ui = MainCanvas.Build();
         new SceneObject("HWPManager").AddComponent<HWPManager>();
 
+        Physics.IgnoreLayerCollision(RacerParts.BotLayer, RacerParts.RubbleLayer);
         Atmosphere();
         var steering = new SceneObject(Tags.PlayerMovement);
         steering.AddComponent<PlayerHoleIoController>();

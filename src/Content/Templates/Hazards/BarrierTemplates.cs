@@ -67,6 +67,7 @@ internal static class BarrierTemplates
                 // Each crate a unit cube scaled to size, so the box collider the part gives it fits.
                 var piece = HazardLook.Part("Crate", crack.Transform, Crate(Vector3.One * 0.98f, Vector3.Zero, colour), at);
                 piece.Transform.LocalScale = size;
+                piece.Layer = RacerParts.RubbleLayer;
                 piece.Transform.LocalEulerAngles = new Vector3(0f, (c - columns / 2f) * 4f, (r == 1 ? 1 : -1) * 3f);
             }
         wall.Add(MeshKit.Box(new Vector3(width, 0.12f, Depth + 0.1f), new Vector3(0f, Height + 0.06f, 0f)).Tint(HazardLook.Yellow));
