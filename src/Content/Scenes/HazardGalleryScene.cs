@@ -33,9 +33,11 @@ public static class HazardGalleryScene
         for (int i = 0; i <= names.Count; i++)
         {
             var at = new Vector3((i % Columns - (Columns - 1) / 2f) * ColumnSpacing, 0f, (i / Columns) * RowSpacing);
-            MeshKit.Part("Road", gallery, MeshKit.Box(new Vector3(12f, 0.2f, 11f), at - new Vector3(0f, 0.1f, 0f)), road);
+            var slab = MeshKit.Part("Road", gallery, MeshKit.Box(new Vector3(12f, 0.2f, 11f), Vector3.Zero), road, at - new Vector3(0f, 0.1f, 0f));
+            slab.AddComponent<BoxCollider>().Size = new Vector3(12f, 0.2f, 11f);
             var hazard = i < names.Count ? SceneObject.Instantiate(HazardKinds.All[names[i]](null)) : Booster();
             hazard.Transform.Position += at;
+            if (hazard.GetComponent<Obstacle>() is not null) Runner(at + new Vector3(hazard.GetComponent<Obstacle>()!.type == ObstacleType.rightReduce ? 3f : -3f, 0f, -5f));
         }
         MeshKit.Part("Ground", gallery, MeshKit.Box(new Vector3(90f, 0.1f, rows * RowSpacing + 30f), new Vector3(0f, -0.3f, rows * RowSpacing / 2f)), Materials.Lit(Palette.Grass, "GalleryGround"));
 
@@ -43,6 +45,19 @@ public static class HazardGalleryScene
         camera.AddComponent<Camera>().FieldOfView = 66f;
         camera.Transform.Position = new Vector3(0f, 52f, -14f);
         camera.Transform.LookAt(new Vector3(0f, 0f, rows * RowSpacing / 2f - 4f));
+    }
+
+    // A plain body tagged as a bot that runs into the barrier ahead of it.
+    static void Runner(Vector3 at)
+    {
+        var o = new SceneObject("Runner") { Tag = Tags.Bot };
+        o.Transform.Position = at;
+        var body = o.AddComponent<Rigidbody>();
+        body.Constraints = RigidbodyConstraints.FreezeRotation;
+        var capsule = o.AddComponent<CapsuleCollider>();
+        (capsule.Radius, capsule.Height, capsule.Center) = (0.4f, 1.8f, new Vector3(0f, 0.9f, 0f));
+        MeshKit.Part("Look", o.Transform, MeshKit.Cylinder(8, 0.4f, 0.4f, 1.8f, new Vector3(0f, 0.9f, 0f)), Materials.Lit(new Color(0.2f, 0.45f, 0.95f), "GalleryRunner"));
+        o.AddComponent<GalleryRunner>();
     }
 
     // A booster in its holder, in the middle of its road.
