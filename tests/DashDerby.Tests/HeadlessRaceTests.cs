@@ -35,6 +35,10 @@ public class HeadlessRaceTests : IDisposable
         int coins = int.Parse(level.Groups[4].Value);
         Assert.Equal(won, place is >= 1 and <= 3);
         if (runner.Groups[2].Value == "True") Assert.Equal(Reward(place), coins);
+        // The race is seeded: seed 1 on level 1 always ends second, with the second place's reward.
+        Assert.Equal("LevelCompleted", level.Groups[1].Value);
+        Assert.Equal(2, place);
+        Assert.Equal(200, coins);
 
         using var saved = JsonDocument.Parse(File.ReadAllText(store));
         var ints = saved.RootElement.GetProperty("ints");
@@ -42,5 +46,12 @@ public class HeadlessRaceTests : IDisposable
         int storedLevel = ints.TryGetProperty("Level", out var l) ? l.GetInt32() : 1;
         Assert.Equal(won ? 2 : 1, storedLevel);
         Assert.Equal(won ? 1 : 0, ints.GetProperty("IsWin").GetInt32());
+
+        // The stage's field shrank while the race ran, and the line says what the store holds.
+        var qualifiers = Regex.Match(text, @"^level 1: .* qualifiers (\d+)$", RegexOptions.Multiline);
+        Assert.True(qualifiers.Success, text);
+        int remaining = int.Parse(qualifiers.Groups[1].Value);
+        Assert.InRange(remaining, 1, 19);
+        Assert.Equal(remaining, ints.GetProperty("qualifiers").GetInt32());
     }
 }
