@@ -54,7 +54,7 @@ public partial class Bot
         yield return null;
     }
 
-    public void Fly()
+    public override void Fly()
     {
         LiftOnJet(JetObj);
         isJet = true;
@@ -77,6 +77,7 @@ public partial class Bot
             float r = RandomSource.Range(-TeleportSpread, TeleportSpread);
             tf.Position = splineSample.Position + new Vector3(r, TeleportHeight, 0f);
         }
+        TeleportVehicles(_isboat, _isBike);
         if (isICe && !Ice) OutICe();
         else if (!isICe && Ice) InIce();
         if (IsSwim && !swim) OutWater();

@@ -34,6 +34,7 @@ public partial class Bot
         if (rb is not null)
             rb.Velocity = RunVelocity(toward, targetPos, forwardSpeed, g, tf.Right, tf.Forward, tf.Up);
         pushSpeed = PushRecovery(pushSpeed, DT);
+        biker?.SetBikeSpeed(curSpeed >= Biker.FastLevel);
     }
 
     // A bot's push recovers at 5/60 of the gap per 1/60 s.

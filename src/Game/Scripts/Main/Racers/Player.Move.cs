@@ -15,6 +15,7 @@ public partial class Player
     {
         finishLine = SceneObject.FindObjectOfType<FinishLine>();
         animator = GetComponentInChildren<Animator>();
+        biker = GetComponentInChildren<Biker>();
         speedLevelTMP = GetComponentInChildren<Text>();
         var body = rb;
         if (body is not null) body.Drag = 100;
@@ -101,6 +102,7 @@ public partial class Player
         if (body is not null)
             body.Velocity = RunVelocity(toward, x, forwardSpeed, g, tf.Right, tf.Forward, tf.Up);
         pushSpeed = PushRecovery(pushSpeed, DT);
+        biker?.SetBikeSpeed(curSpeed >= Biker.FastLevel);
     }
 
     void FellOff()
