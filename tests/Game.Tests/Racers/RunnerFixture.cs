@@ -40,7 +40,6 @@ internal sealed class RunnerFixture
     {
         Host = GameHost.Start(new HostOptions { Input = Input });
         GameController.ResetProcessState();
-        ABTestManager.Instance = null;
         Log.ClearListeners();
         Log.Message += (_, text) => Lines.Add(text);
 

@@ -5,9 +5,6 @@ namespace DashDerby.Game;
 
 public partial class Bot
 {
-    public const float StumbleTime = 0.7f;
-    public const float SwimDelay = 0.65f;
-
     // Lateral offsets, in tenths, of the two lanes through each gate of a pair.
     static readonly float[] LeftLanes = [-35f, -7f];
     static readonly float[] RightLanes = [8f, 36f];
@@ -28,13 +25,13 @@ public partial class Bot
                 if (door is null) break;
                 oneDoor = false;
                 StartCoroutine(IncreaseSmoothSpeed(door.amount));
-                if (door.amount <= 0f && IsPlaying) StartCoroutine(Stumble());
+                if (door.amount <= 0f && IsPlaying) StartCoroutine(Stumble(animator));
                 break;
             case Tags.Door:
                 ChooseDoor(obj.GetComponent<Doors>() ?? obj.GetComponentInParent<Doors>());
                 break;
             case Tags.Obstacle:
-                if (IsPlaying) StartCoroutine(Stumble());
+                if (IsPlaying) StartCoroutine(Stumble(animator));
                 break;
             case Tags.Finish:
                 isFinish = true;
@@ -44,28 +41,23 @@ public partial class Bot
                 Inwater();
                 break;
             case Tags.PoolRotate:
-                animator?.SetBool(AnimParams.DoneSwim, true);
-                animator?.SetBool(AnimParams.Swimming, false);
-                animator?.SetBool(AnimParams.StartSwim, false);
+                EndSwim();
                 StopWaterTrail();
                 break;
             case Tags.PoolExit:
                 IsSwim = false;
-                inWater = false;
-                animator?.SetBool(AnimParams.DoneSwim, false);
+                LeaveWater();
                 break;
             case Tags.Ice:
                 isICe = true;
                 InIce();
                 break;
             case Tags.IceRotate:
-                animator?.SetBool(AnimParams.SkiJump, true);
-                animator?.SetBool(AnimParams.Skiing, false);
+                SkiJump();
                 break;
             case Tags.IceExit:
                 isICe = false;
-                inWater = false;
-                animator?.SetBool(AnimParams.SkiJump, false);
+                LeaveIce();
                 break;
         }
     }
@@ -102,13 +94,6 @@ public partial class Bot
     {
         var lanes = side == 0 ? LeftLanes : RightLanes;
         return lanes[RandomSource.Range(0, 2)] / 10f;
-    }
-
-    IEnumerator Stumble()
-    {
-        animator?.SetBool(AnimParams.Stumble, true);
-        yield return Wait.Seconds(StumbleTime);
-        animator?.SetBool(AnimParams.Stumble, false);
     }
 
     public IEnumerator IncreaseSmoothSpeed(float value)

@@ -86,41 +86,26 @@ public partial class Bot
 
     public void OutICe()
     {
-        animator?.SetBool(AnimParams.SkiJump, true);
-        animator?.SetBool(AnimParams.Skiing, false);
-        inWater = false;
-        animator?.SetBool(AnimParams.SkiJump, false);
+        SkiJump();
+        LeaveIce();
     }
 
     public void InIce()
     {
-        inWater = true;
-        animator?.SetBool(AnimParams.Skiing, true);
-        Log.Info("skiing");
+        StartSki();
     }
 
     public void OutWater()
     {
-        animator?.SetBool(AnimParams.DoneSwim, true);
-        animator?.SetBool(AnimParams.Swimming, false);
-        animator?.SetBool(AnimParams.StartSwim, false);
+        EndSwim();
         StopWaterTrail();
-        inWater = false;
-        animator?.SetBool(AnimParams.DoneSwim, false);
+        LeaveWater();
     }
 
     public void Inwater()
     {
-        inWater = true;
         WaterTrailEffect()?.Play();
-        animator?.SetBool(AnimParams.StartSwim, true);
-        StartCoroutine(StartSwimming());
-    }
-
-    IEnumerator StartSwimming()
-    {
-        yield return Wait.Seconds(SwimDelay);
-        animator?.SetBool(AnimParams.Swimming, true);
+        StartSwim();
     }
 
     void StopWaterTrail()

@@ -14,6 +14,15 @@ public partial class Bot
     static FinishLine? placeLine;
     static int placeValue;
 
+    // The place computed once per frame for every bot is kept across frames; a new process
+    // must not read the last one's.
+    internal static void ForgetPlaces()
+    {
+        placeFrame = -1;
+        placeLine = null;
+        placeValue = 0;
+    }
+
     void RigMove()
     {
         if (splineComputer is null) return;

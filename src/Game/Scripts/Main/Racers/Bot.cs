@@ -20,12 +20,10 @@ public partial class Bot : Character
     public bool IsBike;
     public bool IsBoat;
     public bool isStumble;
-    public bool inWater;
     public bool isJet;
     public bool HitedObs;
     public bool isRunning;
     public bool isMoveAble = true;
-    public Animator? animator;
     public int state;
     public FinishLine? finishLine;
     public SceneObject? waterTrail;

@@ -10,8 +10,6 @@ namespace DashDerby.Game;
 // modes, bumps. Runs in the fixed step, after the physics step.
 public partial class Player
 {
-    const float StumbleTime = 0.7f;
-
     protected override void OnTriggerEnter(Collider other)
     {
         switch (other.Tag)
@@ -130,13 +128,6 @@ public partial class Player
         pushSpeed = -1f;
         curSpeed -= 1;
         yield return null;
-    }
-
-    static IEnumerator Stumble(Animator? target)
-    {
-        target?.SetBool(AnimParams.Stumble, true);
-        yield return Wait.Seconds(StumbleTime);
-        if (target.IsAlive()) target!.SetBool(AnimParams.Stumble, false);
     }
 
     // A pop-up at the runner: child 0 shows a gain, child 1 a loss.

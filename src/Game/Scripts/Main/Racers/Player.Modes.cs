@@ -7,7 +7,6 @@ namespace DashDerby.Game;
 // The runner's ways of moving besides running: swimming, skiing, jet flight, jumps, slaps.
 public partial class Player
 {
-    const float SwimStartTime = 0.65f;
     const float JetTime = 3f;
 
     // A pool is crossed "Pool", "PoolRotate", "PoolExit"; an ice stretch "Ice", "IceRotate",
@@ -18,50 +17,35 @@ public partial class Player
         {
             case Tags.Pool:
                 IsSkin = true;
-                inWater = true;
                 CanvasController.Hide(trail);
                 ShowChild(3, false);
                 ShowChild(2, false);
-                animator?.SetBool(AnimParams.StartSwim, true);
-                StartCoroutine(StartSwimming());
+                StartSwim();
                 break;
             case Tags.PoolRotate:
                 IsSkin = false;
-                animator?.SetBool(AnimParams.DoneSwim, true);
-                animator?.SetBool(AnimParams.Swimming, false);
-                animator?.SetBool(AnimParams.StartSwim, false);
+                EndSwim();
                 if (!waterTrail.IsAlive()) break;
                 waterTrail!.GetComponentInChildren<ParticleEffect>()?.Stop();
                 waterTrail.SetActive(false);
                 break;
             case Tags.PoolExit:
-                inWater = false;
-                animator?.SetBool(AnimParams.DoneSwim, false);
+                LeaveWater();
                 break;
             case Tags.Ice:
                 isIce = true;
-                inWater = true;
                 ShowChild(3, false);
                 ShowChild(2, false);
-                animator?.SetBool(AnimParams.Skiing, true);
-                Log.Info("skiing");
+                StartSki();
                 break;
             case Tags.IceRotate:
                 isIce = false;
-                animator?.SetBool(AnimParams.SkiJump, true);
-                animator?.SetBool(AnimParams.Skiing, false);
+                SkiJump();
                 break;
             case Tags.IceExit:
-                inWater = false;
-                animator?.SetBool(AnimParams.SkiJump, false);
+                LeaveIce();
                 break;
         }
-    }
-
-    IEnumerator StartSwimming()
-    {
-        yield return Wait.Seconds(SwimStartTime);
-        animator?.SetBool(AnimParams.Swimming, true);
     }
 
     // A jet lifts the runner 5 up for 3 s at twice the speed, without ground pull.
