@@ -15,8 +15,16 @@ public static class ContentLibrary
 {
     static Bot? _bot;
     static SceneObject? _followName;
+    static Police? _police;
+    static SceneObject? _bike, _boat;
 
     internal static Bot BotTemplate => _bot ??= Templates.BotTemplate.Build();
+
+    internal static Police PoliceTemplate => _police ??= Templates.PoliceTemplate.Build();
+
+    internal static SceneObject BikeTemplate => _bike ??= VehicleTemplates.Bike();
+
+    internal static SceneObject BoatTemplate => _boat ??= VehicleTemplates.Boat();
 
     internal static SceneObject FollowName => _followName ??= Templates.FollowNameTemplate.Build();
 

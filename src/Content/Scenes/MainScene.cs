@@ -1,4 +1,5 @@
 using System.Numerics;
+using DashDerby.Content.Levels;
 using DashDerby.Content.Looks;
 using DashDerby.Content.Templates;
 using DashDerby.Content.UI;
@@ -23,7 +24,7 @@ public static class MainScene
         controller.isStartButton = true;
         controller.levelCompletedWaitTime = 2.5f;
         new SceneObject("ProgressionEventHandler").AddComponent<ProgressionEventHandler>();
-        new SceneObject("Testmanager").AddComponent<Testmanager>();
+        var variants = new SceneObject("Testmanager").AddComponent<Testmanager>();
         var ui = MainCanvas.Build();
         new SceneObject("HWPManager").AddComponent<HWPManager>();
 
@@ -35,6 +36,8 @@ public static class MainScene
         new SceneObject("Aim", camTarget.Transform);
         var runner = RunnerBuilder.Build(steering.Transform, camTarget);
         runner.SpeedTMP = ui.SpeedText;
+        runner.SlapIndicator = ui.SlapIndicator;
+        Variants(variants, ui);
         camTarget.AddComponent<FollowHeight>().target = runner.Transform;
         CameraRig(camTarget.Transform);
 
@@ -50,6 +53,16 @@ public static class MainScene
         spawner.pointer = ui.LevelPointer;
         new SceneObject("BotSpawner").AddComponent<BotSpawner>();
         new SceneObject("BotPosChanger").AddComponent<BotPosChanger>().dis = 0.04f;
+    }
+
+    // The road texture by variant, and what the slap variant adds: the police meter and the runner in a boxer's colours.
+    static void Variants(Testmanager variants, MainCanvasParts ui)
+    {
+        variants.road = LevelTextures.RoadMaterial;
+        variants.oldRoadTexture = LevelTextures.Road;
+        variants.newRoadTexture = LevelTextures.NewRoad;
+        variants.bVariantOb = [ui.SlapGauge];
+        variants.bPlayer = Materials.Textured(Skins.SlapRunner, "SlapRunnerSkin");
     }
 
     static void Atmosphere()

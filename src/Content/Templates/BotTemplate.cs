@@ -29,6 +29,8 @@ internal static class BotTemplate
         bot.JetObj = Effects.Jet();
         bot.HitPS = Effects.HitBurst();
         bot.rndColorHair = Palette.Hair;
+        bot.BikePref = ContentLibrary.BikeTemplate;
+        bot.BoatPref = ContentLibrary.BoatTemplate;
         return bot;
     }
 

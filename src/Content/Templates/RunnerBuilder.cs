@@ -12,6 +12,9 @@ namespace DashDerby.Content.Templates;
 /// </summary>
 internal static class RunnerBuilder
 {
+    /// <summary>How far behind the runner a police chaser starts: a little more than the ground its fading bonus can make up, so a runner who keeps its speed stays ahead.</summary>
+    public const float PoliceSpawnBehind = 12f;
+
     public static readonly Color SoftTint = new(1f, 0.8f, 0.35f);
     public static readonly Color SlowTint = new(1f, 0.3f, 0.25f);
 
@@ -45,6 +48,11 @@ internal static class RunnerBuilder
         p.mouseController = steering;
         p.CamFollower = camTarget;
         p.botLayerMask = 1 << RacerParts.BotLayer;
+        p.police = ContentLibrary.PoliceTemplate.SceneObject;
+        p.polT = new SceneObject("PoliceSpawn", o.Transform).Transform;
+        p.polT.LocalPosition = new Vector3(0f, 0.3f, -PoliceSpawnBehind);
+        foreach (var hand in o.Transform.GetChild(0).SceneObject.GetComponentsInChildren<Transform>(true))
+            if (hand.Name is "RForearm" or "LForearm") hand.SceneObject.AddComponent<Slap>();
         return p;
     }
 }

@@ -25,12 +25,12 @@ public partial class Police : Character
     public bool IsBike;
     public bool IsBoat;
     public bool isStumble;
-    public bool inIce;
+    // The in-water flag (pool or ice) under the chaser's own name.
+    public bool inIce { get => inWater; set => inWater = value; }
     public bool isJet;
     public bool HitedObs;
     public bool isRunning;
     public bool isMoveAble = true;
-    public Animator? animator;
     public int state;
     public FinishLine? finishLine;
     public SceneObject? waterTrail;
