@@ -67,6 +67,7 @@ public partial class Police
     // Caught: the runner stops and its run ends (unless it has finished); the chaser stands still.
     void Catch(Player runner)
     {
+        Log.Info("police caught the runner");
         runner.SetSpeed();
         if (runner.rb is not null) runner.rb.IsKinematic = true;
         runner.DieGameOver();

@@ -91,6 +91,7 @@ public partial class Police : Character
     // The chase is over: the chaser loses its speed and a new chase may start.
     void CallOff()
     {
+        Log.Info("police called off");
         StopChasing();
         if (player.IsAlive()) player!.isChasingByPolice = false;
     }
