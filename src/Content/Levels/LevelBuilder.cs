@@ -27,7 +27,8 @@ internal static partial class LevelBuilder
         Ground(root.Transform, level.Path, groundY, look);
         Scenery(root.Transform, track, path, groundY, look, level.Seed);
         StartLine(root.Transform, track, path);
-        foreach (var item in level.Items) Item(root.Transform, track, item);
+        var site = new ItemSite(root.Transform, track);
+        foreach (var item in level.Items) item.Build(site);
         var sky = root.AddComponent<LevelAtmosphere>();
         sky.skyTop = look.Sky;
         sky.horizon = look.Horizon;
@@ -47,7 +48,7 @@ internal static partial class LevelBuilder
         var top = track.Strip("RoadTop", 0f, track.Length, -RoadHalfWidth, RoadHalfWidth, 0f, 1f / 8f);
         var walls = track.Walls("RoadWalls", RoadHalfWidth, groundY);
         var mesh = MeshKit.Merge("Road", top, walls);
-        var road = MeshKit.Part("Road", root, mesh, LevelTextures.RoadMaterial);
+        var road = MeshKit.Part("Road", root, mesh, Materials.Textured(LevelTextures.Road, "Road"));
         road.AddComponent<MeshCollider>().Mesh = mesh;
     }
 

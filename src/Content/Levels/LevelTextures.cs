@@ -12,21 +12,16 @@ internal static class LevelTextures
     /// <summary>Where the road texture keeps the plain colour of the embankment walls.</summary>
     public static readonly Vector2 RoadWallUv = new(0.5f / RoadW, 0.75f);
 
-    static Texture2D? _newRoad;
-    static Material? _roadMaterial;
-    static Texture2D? _road, _panel, _checker, _water, _ice;
+    static Texture2D? _road, _roadNew, _panel, _checker, _water, _ice;
 
     /// <summary>
     /// Across the road (u): red and white kerbs, a white edge line, the lane, a dashed centre line.
     /// Along (v): one texture per 8 m. Column 0 holds the embankment colour.
     /// </summary>
-    public static Texture2D Road => _road ??= PaintRoad("Road", new(0.6f, 0.64f, 0.74f), new(0.56f, 0.6f, 0.7f), Palette.RoadEdge);
+    public static Texture2D Road => _road ??= PaintRoad("Road", new Color(0.6f, 0.64f, 0.74f), new Color(0.56f, 0.6f, 0.7f));
 
-    /// <summary>The road of the newer gameplay variants: warm asphalt with yellow kerbs.</summary>
-    public static Texture2D NewRoad => _newRoad ??= PaintRoad("NewRoad", new(0.5f, 0.42f, 0.5f), new(0.46f, 0.38f, 0.46f), Palette.Gold);
-
-    /// <summary>The one road material of every level; the variant set-up picks its texture.</summary>
-    public static Material RoadMaterial => _roadMaterial ??= Materials.Textured(Road, "Road");
+    /// <summary>The same road in warm sandstone lanes: the road of the newer gameplay variants.</summary>
+    public static Texture2D RoadNew => _roadNew ??= PaintRoad("RoadNew", new Color(0.8f, 0.68f, 0.52f), new Color(0.75f, 0.63f, 0.48f));
 
     public static Texture2D GatePanel => _panel ??= PaintPanel();
 
@@ -36,7 +31,7 @@ internal static class LevelTextures
 
     public static Texture2D Ice => _ice ??= PaintIce();
 
-    static Texture2D PaintRoad(string name, Color lane, Color laneDark, Color kerb)
+    static Texture2D PaintRoad(string name, Color lane, Color laneDark)
     {
         var t = new Texture2D(RoadW, RoadH) { Name = name, Filter = TextureFilter.Point };
         for (int y = 0; y < RoadH; y++)
@@ -45,7 +40,7 @@ internal static class LevelTextures
                 int fromEdge = Math.Min(x, RoadW - 1 - x);
                 Color c;
                 if (x == 0) c = Palette.RoadSide;
-                else if (fromEdge <= 2) c = (y / 8) % 2 == 0 ? kerb : Color.White;
+                else if (fromEdge <= 2) c = (y / 8) % 2 == 0 ? Palette.RoadEdge : Color.White;
                 else if (fromEdge == 4) c = Color.White;
                 else if ((x == RoadW / 2 || x == RoadW / 2 - 1) && y % 16 < 9) c = Color.White;
                 else c = ((x / 6 + y / 8) % 2 == 0) ? lane : laneDark;

@@ -22,7 +22,7 @@ internal static class Skins
     ];
 
     static Texture2D[]? _bot;
-    static Texture2D? _runner, _slapRunner, _police;
+    static Texture2D? _runner, _runnerSlap, _police;
 
     /// <summary>The computer racers' skins, made once.</summary>
     public static IReadOnlyList<Texture2D> Bot => _bot ??= Array.ConvertAll(BotSkins, s => SkinAtlas.Paint(s.Name, s.Colors));
@@ -31,9 +31,9 @@ internal static class Skins
     public static Texture2D Runner => _runner ??= SkinAtlas.Paint("Runner",
         new(Light, new(0.15f, 0.45f, 1f), Color.White, new(0.1f, 0.12f, 0.3f), new(1f, 0.85f, 0.1f), Brown));
 
-    /// <summary>The runner in the slap variant: a boxer in red with gold trim.</summary>
-    public static Texture2D SlapRunner => _slapRunner ??= SkinAtlas.Paint("SlapRunner",
-        new(Light, new(0.9f, 0.12f, 0.15f), new(1f, 0.8f, 0.1f), new(0.95f, 0.95f, 0.95f), new(0.9f, 0.12f, 0.15f), Brown));
+    /// <summary>The runner in the slap variant: a red shirt, so the knock-out racer stands out.</summary>
+    public static Texture2D RunnerSlap => _runnerSlap ??= SkinAtlas.Paint("RunnerSlap",
+        new(Light, new(0.95f, 0.15f, 0.15f), new(0.1f, 0.1f, 0.1f), new(0.1f, 0.1f, 0.1f), Color.White, Brown));
 
     /// <summary>The police chaser: a navy uniform with a white stripe and black boots.</summary>
     public static Texture2D Police => _police ??= SkinAtlas.Paint("Police",

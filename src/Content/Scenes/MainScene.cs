@@ -25,6 +25,10 @@ public static class MainScene
         controller.levelCompletedWaitTime = 2.5f;
         new SceneObject("ProgressionEventHandler").AddComponent<ProgressionEventHandler>();
         var variants = new SceneObject("Testmanager").AddComponent<Testmanager>();
+        variants.road = RoadLook.Material;
+        variants.oldRoadTexture = LevelTextures.Road;
+        variants.newRoadTexture = LevelTextures.RoadNew;
+        variants.bPlayer = Materials.Textured(Skins.RunnerSlap, "RunnerSlapSkin");
         var ui = MainCanvas.Build();
         new SceneObject("HWPManager").AddComponent<HWPManager>();
 
@@ -37,7 +41,8 @@ public static class MainScene
         var runner = RunnerBuilder.Build(steering.Transform, camTarget);
         runner.SpeedTMP = ui.SpeedText;
         runner.SlapIndicator = ui.SlapIndicator;
-        Variants(variants, ui);
+        // The slap variant's own HUD piece: the police meter.
+        variants.bVariantOb = [ui.SlapGauge];
         camTarget.AddComponent<FollowHeight>().target = runner.Transform;
         CameraRig(camTarget.Transform);
 
@@ -53,16 +58,6 @@ public static class MainScene
         spawner.pointer = ui.LevelPointer;
         new SceneObject("BotSpawner").AddComponent<BotSpawner>();
         new SceneObject("BotPosChanger").AddComponent<BotPosChanger>().dis = 0.04f;
-    }
-
-    // The road texture by variant, and what the slap variant adds: the police meter and the runner in a boxer's colours.
-    static void Variants(Testmanager variants, MainCanvasParts ui)
-    {
-        variants.road = LevelTextures.RoadMaterial;
-        variants.oldRoadTexture = LevelTextures.Road;
-        variants.newRoadTexture = LevelTextures.NewRoad;
-        variants.bVariantOb = [ui.SlapGauge];
-        variants.bPlayer = Materials.Textured(Skins.SlapRunner, "SlapRunnerSkin");
     }
 
     static void Atmosphere()

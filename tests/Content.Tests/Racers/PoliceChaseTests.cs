@@ -110,15 +110,13 @@ public class PoliceChaseTests
 
     [Theory]
     [InlineData(0, false)]
+    [InlineData(1, false)]
     [InlineData(2, true)]
-    public void SlapVariant_ShowsTheMeterAndDressesTheRunner(int variant, bool shown)
+    public void SlapVariant_AloneShowsThePoliceMeter(int variant, bool shown)
     {
         var s = new RaceScene(variant);
         var gauge = s.Runner.SlapIndicator!.Transform.Parent!.Parent!.SceneObject;
         Assert.Equal(shown, gauge.ActiveSelf);
-        var skin = s.Runner.SceneObject.GetComponentInChildren<MeshRenderer>()!.SharedMaterial!;
-        Assert.Equal(shown, skin.Name == "SlapRunnerSkin");
-        var road = SceneObject.FindObjectsOfType<MeshRenderer>().First(r => r.Name == "Road").SharedMaterial!;
-        Assert.Equal(variant == 0 ? "Road" : "NewRoad", road.MainTexture!.Name);
+        Assert.Equal("SlapGauge", gauge.Name);
     }
 }

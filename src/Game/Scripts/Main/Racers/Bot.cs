@@ -10,7 +10,7 @@ public partial class Bot : Character
 {
     public const float MaxSpeedLevel = 40f;
 
-    public Text? nameTMP;
+    public WorldText? nameTMP;
     public float speed;
     public float initialSpeed;
     public float curSpeed;
@@ -85,8 +85,8 @@ public partial class Bot : Character
         speedAddAmount = Player.speedAddAmount;
         if (Singleton<Testmanager>.Instance.variant != (int)GameplayVariants.SlapAndRun) ChangeMats();
         if (player.IsAlive()) splineComputer = player!.splineComputer;
-        nameTMP = GetComponentInChildren<Text>();
-        if (nameTMP is not null) nameTMP.Value = go.Name;
+        nameTMP = GetComponentInChildren<WorldText>();
+        if (nameTMP is not null) nameTMP.Text = go.Name;
         if (trail.IsAlive()) trail!.SetActive(true);
     }
 

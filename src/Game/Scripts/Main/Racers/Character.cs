@@ -93,6 +93,16 @@ public partial class Character : MB
     protected float TrackScore(SplinePath? path, SplineSample sample) =>
         path.IsAlive() ? MathF.Truncate((float)(sample.Percent * path!.Length)) : MathF.Truncate(tf.Position.Z);
 
+    // A racer without a standings record is left out of every list; said once, not every frame.
+    bool _missingRecordReported;
+
+    internal void ReportMissingRecord()
+    {
+        if (_missingRecordReported) return;
+        _missingRecordReported = true;
+        Log.Warning($"standings: {Name} has no record and is left out");
+    }
+
     public virtual void AnimatorFi() { }
     public virtual void SpeedUP() { }
     public void UpdatePlace(int place) { }

@@ -16,7 +16,7 @@ public partial class Player
         finishLine = SceneObject.FindObjectOfType<FinishLine>();
         animator = GetComponentInChildren<Animator>();
         biker = GetComponentInChildren<Biker>();
-        speedLevelTMP = GetComponentInChildren<Text>();
+        speedLevelTMP = GetComponentInChildren<WorldText>();
         var body = rb;
         if (body is not null) body.Drag = 100;
 
@@ -232,6 +232,6 @@ public partial class Player
         int level = (int)curSpeed;
         if (!speedLevelTMP.IsAlive() || level == shownSpeedLevel) return;
         shownSpeedLevel = level;
-        speedLevelTMP!.Value = level.ToString(CultureInfo.InvariantCulture);
+        speedLevelTMP!.Text = level.ToString(CultureInfo.InvariantCulture);
     }
 }

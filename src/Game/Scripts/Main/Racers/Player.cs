@@ -56,7 +56,7 @@ public partial class Player : Character
     public bool IsSkin;
 
     // What the labels show now, so that a label is rewritten only when its value changes.
-    Text? speedLevelTMP;
+    WorldText? speedLevelTMP;
     int shownSpeedLevel = int.MinValue;
     float shownTotalSpeed = float.NaN;
     readonly RaycastHit[] slapHits = new RaycastHit[16];
