@@ -15,4 +15,5 @@ internal sealed record HudParts(
     Image LevelFill,
     SceneObject LevelPointer,
     Image SlapIndicator,
-    SceneObject SlapGauge);
+    SceneObject SlapGauge,
+    SceneObject SlapCaption);

@@ -42,6 +42,6 @@ public static class MainCanvas
         cc.WinC = RewardOverlay.Build(parent, "WinC", "YOU WIN!", UiColors.Yellow, UiColors.YellowEdge, out cc.increasedCoinUIText);
         cc.LossC = RewardOverlay.Build(parent, "LossC", "NICE TRY!", UiColors.Purple, UiColors.PurpleEdge, out cc.increasedCoinUIText2);
 
-        return new MainCanvasParts(cc, hud.Speed, hud.LevelNow, hud.LevelNext, hud.LevelFill, hud.LevelPointer, hud.SlapIndicator, hud.SlapGauge);
+        return new MainCanvasParts(cc, hud.Speed, hud.LevelNow, hud.LevelNext, hud.LevelFill, hud.LevelPointer, hud.SlapIndicator, hud.SlapGauge, hud.SlapCaption);
     }
 }

@@ -18,4 +18,5 @@ public sealed record MainCanvasParts(
     Image LevelFill,
     SceneObject LevelPointer,
     Image SlapIndicator,
-    SceneObject SlapGauge);
+    SceneObject SlapGauge,
+    SceneObject SlapCaption);

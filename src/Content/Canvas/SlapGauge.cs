@@ -15,24 +15,26 @@ internal static class SlapGauge
 {
     const float FrameScale = 4f;
 
-    public static (SceneObject Frame, Image Indicator) Build(Transform parent)
+    public static (SceneObject Frame, SceneObject Caption, Image Indicator) Build(Transform parent)
     {
         var frame = Panel(parent, "SlapGauge", UiColors.Navy, Round).Dropped(UiColors.InkSoft, 2f).Outlined(UiColors.White, 1.2f);
-        frame.RectTransform!.Pin(Top, new Vector2(0f, -182f), new Vector2(420f, 64f) / FrameScale);
+        frame.RectTransform!.Pin(Top, new Vector2(60f, -182f), new Vector2(420f, 64f) / FrameScale);
         frame.Transform.LocalScale = new Vector3(FrameScale);
         var ft = frame.SceneObject.Transform;
 
         var well = Panel(ft, "Well", UiColors.BarTrack, Round);
-        well.RectTransform!.Pin(Right, new Vector2(-3f, 0f), new Vector2(300f, 40f) / FrameScale);
+        well.RectTransform!.Pin(Center, Vector2.Zero, new Vector2(380f, 40f) / FrameScale);
         var fill = Panel(well.SceneObject.Transform, "SlapIndicator", UiColors.Red, Round);
         fill.RectTransform!.Inset(0f, 0f, 0f, 0f);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
 
-        Label(ft, "Caption", "POLICE", 26f / FrameScale, UiColors.White).RectTransform!
-            .Pin(Left, new Vector2(6f / FrameScale, 0f), new Vector2(110f, 50f) / FrameScale);
         frame.SceneObject.SetActive(false);
-        return (frame.SceneObject, fill);
+        // The caption stays outside the scaled frame, so its text is drawn at its own size.
+        var caption = Label(parent, "SlapCaption", "POLICE", 40f, UiColors.White).Outlined(UiColors.Ink, 4f);
+        caption.RectTransform!.Pin(Top, new Vector2(-175f, -186f), new Vector2(150f, 56f));
+        caption.SceneObject.SetActive(false);
+        return (frame.SceneObject, caption.SceneObject, fill);
     }
 }
