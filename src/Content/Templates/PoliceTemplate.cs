@@ -33,7 +33,7 @@ internal static class PoliceTemplate
         var police = t.AddComponent<Police>();
         police.waterTrail = Effects.WaterTrail();
         police.trailPf = Effects.SpeedTrail();
-        police.JetObj = Effects.Jet();
+        police.JetObj = ContentLibrary.JetModel;
         return police;
     }
 

@@ -44,7 +44,7 @@ internal static class RunnerBuilder
         // stored player name; the name and colour here are never shown.
         p.data = new LeaderBoardData(Tags.Player, 0f, 0f, isPlayer: true, isLive: true, Color.White);
         p.AddingCount = Effects.AddingCount();
-        p.JetObj = Effects.Jet();
+        p.JetObj = ContentLibrary.JetModel;
         p.trail = trail;
         p.waterTrail = water;
         p.colorSoft = SoftTint;

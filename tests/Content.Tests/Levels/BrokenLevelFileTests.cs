@@ -38,7 +38,7 @@ public class BrokenLevelFileTests
         { Level("{ \"type\": \"pool\", \"at\": 200, \"lenght\": 40 }, " + Finish), "Levels/bad.json: items[0] (pool): unknown field \"lenght\" (known: type, at, length)" },
         { Level("{ \"type\": \"ice\", \"at\": 200, \"length\": 5 }, " + Finish), "Levels/bad.json: items[0] (ice): \"length\" must be between 10 and 120" },
         { Level("{ \"type\": \"pool\", \"at\": 680, \"length\": 40 }, " + Finish), "Levels/bad.json: items[0] (pool): reaches 720 m, past the finish at 700 m" },
-        { Level("{ \"type\": \"jump\", \"at\": 100 }, " + Finish), "Levels/bad.json: items[0]: \"type\" must be one of gatePair, speed, bump, pool, ice, finish" },
+        { Level("{ \"type\": \"jump\", \"at\": 100 }, " + Finish), "Levels/bad.json: items[0]: \"type\" must be one of gatePair, speed, bump, pool, ice, bikeStretch, boatStretch, jet, finish" },
         { Level("7, " + Finish), "Levels/bad.json: items[0]: must be an object" },
         { Level("{ \"type\": \"bump\", \"at\": 100 }"), "Levels/bad.json: items: there must be exactly one finish (found 0)" },
         { Level("{ \"type\": \"finish\", \"at\": 760 }"), "Levels/bad.json: items[0] (finish): \"at\" must leave 45 m of track after the finish for the podium (at most 745 m)" },

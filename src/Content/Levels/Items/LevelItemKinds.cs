@@ -10,6 +10,9 @@ internal static class LevelItemKinds
         BumpItem.Kind,
         PoolItem.Kind,
         IceItem.Kind,
+        BikeStretchItem.Kind,
+        BoatStretchItem.Kind,
+        JetItem.Kind,
         FinishItem.Kind,
     ];
 
