@@ -102,6 +102,7 @@ public class PoliceChaseTests
         Chaser.tf.Position = finish.tf.Position;
         s.RunSeconds(0.2f);
         Assert.Equal(0, Chasers);
+        Assert.Single(s.Lines, l => l == "police removed at the finish");
 
         s.RunSeconds(Police.ChaseTime);
         Assert.True(runner.isChasingByPolice);

@@ -161,6 +161,31 @@ public class VehicleTests
         Assert.False(SceneObject.Find("Bike(Clone)")!.Transform.GetChild(0).SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Teleport_BesideARidingRunner_PutsTheBotOnTheSameVehicleOnly(bool boat)
+    {
+        var s = new RaceScene();
+        s.Play();
+        var runner = s.Runner;
+        if (boat) s.BoatStretchAt(runner.tf); else s.BikeStretchAt(runner.tf);
+        s.RunSeconds(JumpAndSeat);
+        var bot = s.FirstBot;
+        bot.TelportTargetPos(runner.tf.Position - runner.tf.Forward * 22f, runner.isBoat, runner.isIce, runner.IsBike, runner.IsSkin);
+        s.RunSeconds(JumpAndSeat);
+
+        Assert.True(bot.IsBike);
+        Assert.Equal(boat, bot.GetComponentInChildren<BoatRider>()!.IsSeated);
+        Assert.Equal(!boat, bot.GetComponentInChildren<Biker>()!.IsSeated);
+
+        // Back on foot beside a runner on foot.
+        runner.IsBike = runner.isBoat = false;
+        bot.TelportTargetPos(runner.tf.Position - runner.tf.Forward * 22f, false, false, false, false);
+        s.RunSeconds(0.1f);
+        Assert.False(bot.IsBike);
+    }
+
     [Fact]
     public void JetIn_TheRunnerFliesAndThePickUpIsGone()
     {

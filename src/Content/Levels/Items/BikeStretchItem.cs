@@ -10,12 +10,13 @@ internal sealed record BikeStretchItem(float At, float Length) : StretchItem(At,
 {
     public static readonly LevelItemKind Kind = new("bikeStretch", (f, at, pathLength) => new BikeStretchItem(at, ReadLength(f, at, pathLength)));
 
-    static readonly Color Lane = new(0.25f, 0.78f, 0.62f);
+    static readonly Color Lane = new(0.36f, 0.62f, 0.52f);
+    const float LaneHalfWidth = 2.6f;
 
     public override void Build(ItemSite site)
     {
         var stretch = new SceneObject("BikeStretch", site.Root);
-        var lane = site.Track.Strip("BikeLane", At, End, -LevelBuilder.RoadHalfWidth + 0.5f, LevelBuilder.RoadHalfWidth - 0.5f, 0.015f, 1f / 4f);
+        var lane = site.Track.Strip("BikeLane", At, End, -LaneHalfWidth, LaneHalfWidth, 0.015f, 1f / 4f);
         MeshKit.Part("Lane", stretch.Transform, lane.Tint(Lane), Materials.Lit(Color.White, "BikeLane"));
         StretchGate.Build(site, stretch.Transform, At, "BIKE", Lane);
 
