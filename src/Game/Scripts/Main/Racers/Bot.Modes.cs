@@ -95,21 +95,14 @@ public partial class Bot
     public void OutWater()
     {
         EndSwim();
-        StopWaterTrail();
+        StopWaterTrail(wTrail);
         LeaveWater();
     }
 
     public void Inwater()
     {
-        WaterTrailEffect()?.Play();
+        WaterTrailEffect(wTrail)?.Play();
         StartSwim();
     }
 
-    void StopWaterTrail()
-    {
-        WaterTrailEffect()?.Stop();
-        if (wTrail.IsAlive()) wTrail!.SetActive(false);
-    }
-
-    ParticleEffect? WaterTrailEffect() => wTrail.IsAlive() ? wTrail!.GetComponentInChildren<ParticleEffect>(true) : null;
 }

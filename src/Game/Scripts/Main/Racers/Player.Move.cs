@@ -119,8 +119,7 @@ public partial class Player
     public static float PushRecovery(float push, float dt) => RecoverPush(push, dt, 4f);
 
     // The upgrade level of the way the runner moves now.
-    int UpgradeLevel() =>
-        isBoat ? Data.BoatSpeed.I() : IsBike ? Data.BikeSpeed.I() : IsSkin ? Data.SwimSpeed.I() : Data.RunSpeed.I();
+    int UpgradeLevel() => UpgradeLevel(isBoat, IsBike, IsSkin);
 
     public void CameraMove()
     {

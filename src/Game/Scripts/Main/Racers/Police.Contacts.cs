@@ -21,30 +21,8 @@ public partial class Police
             case Tags.Finish:
                 isFinish = true;
                 break;
-            case Tags.Pool:
-                IsSwim = true;
-                WaterTrailEffect()?.Play();
-                StartSwim();
-                break;
-            case Tags.PoolRotate:
-                EndSwim();
-                WaterTrailEffect()?.Stop();
-                if (wTrail.IsAlive()) wTrail!.SetActive(false);
-                break;
-            case Tags.PoolExit:
-                IsSwim = false;
-                LeaveWater();
-                break;
-            case Tags.Ice:
-                isICe = true;
-                StartSki();
-                break;
-            case Tags.IceRotate:
-                SkiJump();
-                break;
-            case Tags.IceExit:
-                isICe = false;
-                LeaveIce();
+            default:
+                RacerSurface(other.Tag, ref IsSwim, ref isICe, wTrail);
                 break;
         }
     }
@@ -54,9 +32,7 @@ public partial class Police
         switch (collision.SceneObject.Tag)
         {
             case Tags.Water:
-                if (tf.ChildCount > 2) tf.GetChild(2).SceneObject.GetComponent<ParticleEffect>()?.Play();
-                ShowTrail(false);
-                if (wTrail.IsAlive()) wTrail!.SetActive(true);
+                SplashDown(trail, wTrail);
                 break;
             case Tags.Reduce:
                 curSpeed -= 1f;
@@ -76,6 +52,4 @@ public partial class Police
         StopChasing();
         animator?.SetTrigger(AnimParams.Idle);
     }
-
-    ParticleEffect? WaterTrailEffect() => wTrail.IsAlive() ? wTrail!.GetComponentInChildren<ParticleEffect>(true) : null;
 }

@@ -14,7 +14,7 @@ public partial class Police
 
         float g = GroundPullBelow(isJet);
         bonusSpeed -= DT;
-        totalSpeed = UpgradeLevel() * 0.2f + (curSpeed / 3f + 8f) + bonusSpeed;
+        totalSpeed = UpgradeLevel(IsBoat, IsBike, IsSwim) * 0.2f + (curSpeed / 3f + 8f) + bonusSpeed;
         targetPos = newTargetX;
 
         float m = isJet ? 2f : IsBike ? 1.2f : 1f;
@@ -27,12 +27,6 @@ public partial class Police
         biker?.SetBikeSpeed(curSpeed >= Biker.FastLevel);
     }
 
-    // The player's stored upgrade level for the way the chaser moves now.
-    int UpgradeLevel()
-    {
-        var key = IsBoat ? Data.BoatSpeed : IsBike ? Data.BikeSpeed : IsSwim ? Data.SwimSpeed : Data.RunSpeed;
-        return key.I();
-    }
 
     // The bot's bands; the trail stays as the band leaves it, in water too.
     void AnimatorFix()
@@ -42,12 +36,12 @@ public partial class Police
         else if (curSpeed < 10f && speed < 7f) SetAnimatorSpeed(AnimParams.StateSoft);
         else if (curSpeed < 39.1)
         {
-            ShowTrail(false);
+            ShowTrail(trail, false);
             SetAnimatorSpeed(AnimParams.StateRun);
         }
         else
         {
-            ShowTrail(true);
+            ShowTrail(trail, true);
             SetAnimatorSpeed(AnimParams.StateFast);
         }
         if (isJet) animator?.SetInteger(AnimParams.State, AnimParams.StateFly);
@@ -57,10 +51,5 @@ public partial class Police
     {
         state = _state;
         if (animator is not null) animator.Speed = MathF.Min(MathF.Max(curSpeed * 0.04f, 0f), 1.6f) + 0.6f;
-    }
-
-    void ShowTrail(bool show)
-    {
-        if (trail.IsAlive() && trail!.ActiveSelf != show) trail.SetActive(show);
     }
 }
