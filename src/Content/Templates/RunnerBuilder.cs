@@ -13,8 +13,12 @@ namespace DashDerby.Content.Templates;
 /// </summary>
 internal static class RunnerBuilder
 {
-    /// <summary>How far behind the runner a police chaser starts: a little more than the ground its fading bonus can make up, so a runner who keeps its speed stays ahead.</summary>
-    public const float PoliceSpawnBehind = 12f;
+    /// <summary>
+    /// How far behind the runner a police chaser starts. Its fading bonus makes up about 11 m on
+    /// a runner of the same speed level, so it catches a runner who only holds its speed (in
+    /// about 2.6 s) and loses one who takes a speed-up gate or two in time.
+    /// </summary>
+    public const float PoliceSpawnBehind = 10f;
 
     public static readonly Color SoftTint = new(1f, 0.8f, 0.35f);
     public static readonly Color SlowTint = new(1f, 0.3f, 0.25f);

@@ -30,7 +30,7 @@ public class PoliceChaseTests
         s.Host.RunFrame();
         Assert.Equal(1, Chasers);
         float behind = Vector3.Dot(runner.tf.Position - Chaser.tf.Position, runner.tf.Forward);
-        Assert.InRange(behind, 10f, 14f);
+        Assert.InRange(behind, 9f, 11f);
         Assert.Equal(20f, Chaser.curSpeed);
         Assert.Equal(Police.SentBonus, Chaser.bonusSpeed, 1);
 
