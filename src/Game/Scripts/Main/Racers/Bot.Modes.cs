@@ -54,7 +54,7 @@ public partial class Bot
         yield return null;
     }
 
-    public void Fly()
+    public override void Fly()
     {
         LiftOnJet(JetObj);
         isJet = true;
@@ -77,6 +77,7 @@ public partial class Bot
             float r = RandomSource.Range(-TeleportSpread, TeleportSpread);
             tf.Position = splineSample.Position + new Vector3(r, TeleportHeight, 0f);
         }
+        TeleportVehicles(_isboat, _isBike);
         if (isICe && !Ice) OutICe();
         else if (!isICe && Ice) InIce();
         if (IsSwim && !swim) OutWater();
@@ -94,21 +95,14 @@ public partial class Bot
     public void OutWater()
     {
         EndSwim();
-        StopWaterTrail();
+        StopWaterTrail(wTrail);
         LeaveWater();
     }
 
     public void Inwater()
     {
-        WaterTrailEffect()?.Play();
+        WaterTrailEffect(wTrail)?.Play();
         StartSwim();
     }
 
-    void StopWaterTrail()
-    {
-        WaterTrailEffect()?.Stop();
-        if (wTrail.IsAlive()) wTrail!.SetActive(false);
-    }
-
-    ParticleEffect? WaterTrailEffect() => wTrail.IsAlive() ? wTrail!.GetComponentInChildren<ParticleEffect>(true) : null;
 }

@@ -15,6 +15,7 @@ public partial class Player
     {
         finishLine = SceneObject.FindObjectOfType<FinishLine>();
         animator = GetComponentInChildren<Animator>();
+        biker = GetComponentInChildren<Biker>();
         speedLevelTMP = GetComponentInChildren<WorldText>();
         var body = rb;
         if (body is not null) body.Drag = 100;
@@ -101,6 +102,7 @@ public partial class Player
         if (body is not null)
             body.Velocity = RunVelocity(toward, x, forwardSpeed, g, tf.Right, tf.Forward, tf.Up);
         pushSpeed = PushRecovery(pushSpeed, DT);
+        biker?.SetBikeSpeed(curSpeed >= Biker.FastLevel);
     }
 
     void FellOff()
@@ -117,8 +119,7 @@ public partial class Player
     public static float PushRecovery(float push, float dt) => RecoverPush(push, dt, 4f);
 
     // The upgrade level of the way the runner moves now.
-    int UpgradeLevel() =>
-        isBoat ? Data.BoatSpeed.I() : IsBike ? Data.BikeSpeed.I() : IsSkin ? Data.SwimSpeed.I() : Data.RunSpeed.I();
+    int UpgradeLevel() => UpgradeLevel(isBoat, IsBike, IsSkin);
 
     public void CameraMove()
     {
