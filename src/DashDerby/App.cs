@@ -2,6 +2,7 @@ using DashDerby.Autoplay;
 using DashDerby.Content;
 using DashDerby.Engine;
 using DashDerby.Engine.Hosting;
+using DashDerby.Game;
 using DashDerby.Render;
 
 namespace DashDerby;
@@ -39,7 +40,12 @@ public static class App
                 return 2;
             }
             var host = GameBoot.Start(ToHostOptions(options), scene);
-            var autopilot = options.Autoplay ? new Autopilot() : null;
+            if (options.StartLevel is { } level)
+            {
+                KeyValueStore.SetInt(nameof(Data.Level), level);
+                KeyValueStore.Save();
+            }
+            var autopilot = options.Autoplay ? new Autopilot { TakesWorseGate = options.AutoplayBad } : null;
             if (autopilot is not null) Input.Source = autopilot;
             if (!options.Headless)
                 return WindowRunner.Run(host, new WindowOptions { ScreenshotPath = options.ScreenshotPath, Frames = options.Frames, Input = autopilot });

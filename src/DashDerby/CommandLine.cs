@@ -15,6 +15,9 @@ public static class CommandLine
           --frames N           stop after N frames (headless default: 600)
           --levels N           stop once N levels have finished (headless)
           --autoplay           a steering autopilot plays (demos, benchmarks, long runs)
+          --autoplay-bad       the autopilot takes the worse gate of every pair (to check
+                               that a level can be lost)
+          --level N            start at level N: stores it as the level reached (developers)
           --seed N             seed of every random draw (default 1)
           --variant 0|1|2      gameplay variant: 0 Default, 1 Improvements, 2 SlapAndRun
                                (the same as --remote gameplay=N)
@@ -41,6 +44,8 @@ public static class CommandLine
                 case "--headless": o = o with { Headless = true }; break;
                 case "--sdk-offline": o = o with { SdkOffline = true }; break;
                 case "--autoplay": o = o with { Autoplay = true }; break;
+                case "--autoplay-bad": o = o with { Autoplay = true, AutoplayBad = true }; break;
+                case "--level": o = o with { StartLevel = PositiveInt(flag, Value(args, ref i)) }; break;
                 case "--levels": o = o with { Levels = PositiveInt(flag, Value(args, ref i)) }; break;
                 case "--frames": o = o with { Frames = PositiveInt(flag, Value(args, ref i)) }; break;
                 case "--seed": o = o with { Seed = Int(flag, Value(args, ref i)) }; break;

@@ -8,6 +8,10 @@ public sealed record LaunchOptions
     public int? Frames { get; init; }
     public int? Levels { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>The autopilot takes the worse gate of every pair.</summary>
+    public bool AutoplayBad { get; init; }
+    /// <summary>The level to start at, written to the store before the first level begins.</summary>
+    public int? StartLevel { get; init; }
     public int Seed { get; init; } = 1;
     public float SdkDelay { get; init; } = 0.5f;
     public bool SdkOffline { get; init; }

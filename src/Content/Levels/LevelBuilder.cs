@@ -34,6 +34,10 @@ internal static partial class LevelBuilder
         sky.skyTop = look.Sky;
         sky.horizon = look.Horizon;
         sky.fog = look.Fog;
+        sky.fogDensity = look.FogDensity;
+        sky.ambient = look.Ambient;
+        sky.sun = look.Sun;
+        sky.sunIntensity = look.SunIntensity;
         return root;
     }
 

@@ -23,4 +23,13 @@ internal enum Scenery
     Meadow,
     Autumn,
     Snow,
+    Desert,
+    Lagoon,
+    Sunset,
+    Blossom,
+    Misty,
+    Canyon,
+    Night,
+    Storm,
+    Glacier,
 }

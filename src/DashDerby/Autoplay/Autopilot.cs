@@ -31,6 +31,10 @@ public sealed class Autopilot : IInputSource
     const float SlapReach = 1.5f;
     const float DriftSmoothing = 0.05f;
 
+    /// <summary>Heads for the worse gate of every pair instead (the lowest number, or beside a lone
+    /// positive gate), so a test run shows what a player who chooses badly gets.</summary>
+    public bool TakesWorseGate { get; init; }
+
     readonly List<InsideDoor> _gates = new();
     readonly List<TrackMark> _pickUps = new();
     readonly List<TrackMark> _bumps = new();
@@ -165,12 +169,22 @@ public sealed class Autopilot : IInputSource
         float length = path.Length;
         float at = (float)here * length;
         float best = 0f, lane = float.NaN, laneAhead = float.MaxValue, worst = 0f, avoid = float.NaN;
+        float lowest = float.MaxValue, lowSide = 0f;
+        int shown = 0;
         foreach (var gate in _gates)
         {
             if (!gate.IsAlive() || !gate.SceneObject.ActiveInHierarchy) continue;
             if (!OnPathAhead(path, here, length, gate.tf.Position, 1f, LookAhead, out float side, out float ahead)) continue;
             if (gate.amount > best) { best = gate.amount; lane = side; laneAhead = ahead; }
             if (gate.amount < worst) { worst = gate.amount; avoid = side; }
+            if (gate.amount < lowest) { lowest = gate.amount; lowSide = side; }
+            shown++;
+        }
+        if (TakesWorseGate && shown > 0)
+        {
+            // The bad chooser runs through the lowest gate, or past a lone positive one.
+            lane = lowest <= 0f || shown > 1 ? lowSide : lowSide > 0f ? lowSide - 5f : lowSide + 5f;
+            laneAhead = 0f;
         }
         // A pick-up well before the gate is on the way: there is time to take it and still reach the gate.
         float spare = laneAhead - GateCommit;
