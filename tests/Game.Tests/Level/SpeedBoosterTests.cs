@@ -62,6 +62,22 @@ public class SpeedBoosterTests
         Assert.Equal(25f, f.Player.curSpeed, 3);
     }
 
+    [Fact]
+    public void Trigger_Bot_GetsNoGain()
+    {
+        var f = new RunnerFixture();
+        f.Play();
+        var bot = f.AddBot(new Vector3(0f, 0f, 80f), 10f);
+        var pad = Pad(f, BoosterType.Moved);
+        pad.Transform.Parent!.Position = bot.Transform.Position + new Vector3(-1f, 1f, 0f);
+        float runnerSpeed = f.Player.curSpeed;
+        f.RunSeconds(0.5f);
+
+        Assert.Equal(10f, bot.curSpeed);
+        Assert.Equal(runnerSpeed, f.Player.curSpeed);
+        Assert.DoesNotContain(f.Lines, l => l.StartsWith("Speed:"));
+    }
+
     [Theory]
     [InlineData(BoosterType.Left, -2.9f, -1f)]
     [InlineData(BoosterType.Right, 2.9f, -1f)]
