@@ -23,6 +23,7 @@ public partial class GameController
         Kills = 0;
         Life = 1;
         Sensivity = Data.Sensivity.F();
+        SoundSettings.Apply();
 
         var cc = A.CC;
         cc.HudScore(Score);
@@ -39,12 +40,15 @@ public partial class GameController
     {
         if (IsStarting && !isStartButton && IsDown) Play();
         if (IsPause && !isPauseButton && IsDown) A.CC.Resume(0);
+        if (Input.GetKeyDown(Key.M)) SoundSettings.ToggleMute();
     }
 
     public void Play()
     {
         State = GameState.LevelStarted;
         State = GameState.Playing;
+        A.Sound(SoundEvent.CountdownGo);
+        A.Music(MusicTrack.Race);
         var player = A.Player;
         if (player.IsAlive()) player!.mp = MP;
         A.CC.ShowHud();

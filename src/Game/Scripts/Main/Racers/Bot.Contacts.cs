@@ -27,6 +27,7 @@ public partial class Bot
                 var door = obj.GetComponent<InsideDoor>();
                 if (door is null) break;
                 oneDoor = false;
+                A.Sound(door.amount > 0f ? SoundEvent.GateGain : SoundEvent.GateLoss, tf.Position, door.amount);
                 StartCoroutine(IncreaseSmoothSpeed(door.amount));
                 if (door.amount <= 0f && IsPlaying) StartCoroutine(Stumble());
                 break;
@@ -59,6 +60,7 @@ public partial class Bot
                 InIce();
                 break;
             case "IceRotate":
+                A.Sound(SoundEvent.SkiJump, tf.Position);
                 animator?.SetBool("SkiJump", true);
                 animator?.SetBool("Skiing", false);
                 break;
@@ -75,6 +77,7 @@ public partial class Bot
         switch (collision.SceneObject.Tag)
         {
             case "Water":
+                A.Sound(SoundEvent.Splash, tf.Position);
                 if (tf.ChildCount > 2) tf.GetChild(2).SceneObject.GetComponent<ParticleEffect>()?.Play();
                 ShowTrail(false);
                 if (wTrail.IsAlive()) wTrail!.SetActive(true);
@@ -106,6 +109,7 @@ public partial class Bot
 
     IEnumerator Stumble()
     {
+        A.Sound(SoundEvent.Stumble, tf.Position);
         animator?.SetBool("Stumble", true);
         yield return Wait.Seconds(StumbleTime);
         animator?.SetBool("Stumble", false);

@@ -20,6 +20,7 @@ public partial class Player
                 SceneObject.Destroy(other.SceneObject);
                 GetComponentInChildren<ParticleEffect>()?.Play();
                 curSpeed += 1;
+                A.Sound(SoundEvent.Pickup);
                 A.Vibrate(Vib.Light);
                 break;
             case "BlueDoor":
@@ -33,6 +34,7 @@ public partial class Player
                 break;
             case "Finish":
                 isFinish = true;
+                A.Sound(SoundEvent.Finish);
                 animator?.SetBool("isRear", true);
                 break;
             case "EndLevel":
@@ -49,6 +51,7 @@ public partial class Player
         switch (collision.Collider.Tag)
         {
             case "Water":
+                A.Sound(SoundEvent.Splash);
                 if (tf.ChildCount > 4) tf.GetChild(4).SceneObject.GetComponentInChildren<ParticleEffect>()?.Play();
                 if (!waterTrail.IsAlive()) break;
                 waterTrail!.SetActive(true);
@@ -70,6 +73,7 @@ public partial class Player
     // warning, and the next slow-down gate before any speed-up gate ends the run.
     void Door(float a)
     {
+        A.Sound(a > 0f ? SoundEvent.GateGain : SoundEvent.GateLoss, a);
         A.Vibrate(Vib.Light);
         string amount = a.ToString(CultureInfo.InvariantCulture);
         Log.Info("gate " + (a > 0f ? "+" : "") + amount);
@@ -134,6 +138,7 @@ public partial class Player
 
     static IEnumerator Stumble(Animator? target)
     {
+        A.Sound(SoundEvent.Stumble);
         target?.SetBool("Stumble", true);
         yield return Wait.Seconds(StumbleTime);
         if (target.IsAlive()) target!.SetBool("Stumble", false);

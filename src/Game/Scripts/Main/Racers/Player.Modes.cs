@@ -48,6 +48,7 @@ public partial class Player
                 break;
             case "IceRotate":
                 isIce = false;
+                A.Sound(SoundEvent.SkiJump);
                 animator?.SetBool("SkiJump", true);
                 animator?.SetBool("Skiing", false);
                 break;
@@ -69,6 +70,7 @@ public partial class Player
     {
         LiftOnJet(JetObj);
         isJet = true;
+        A.Sound(SoundEvent.Jet);
         curSpeed = 20;
         Invoke(nameof(Land), JetTime);
     }
@@ -112,6 +114,7 @@ public partial class Player
         if (isBoat || IsBike || isJet || isIce || isStumble) return;
         var bot = other.GetComponentInParent<Bot>();
         if (bot is null) return;
+        A.Sound(SoundEvent.Slap);
         bot.pushSpeed = 0f;
         bot.curSpeed -= 1;
         if (IsPlaying) StartCoroutine(KnockOut(bot));
