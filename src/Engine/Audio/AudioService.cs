@@ -19,6 +19,8 @@ public static class AudioService
     public const float FullGainDistance = 8f;
     /// <summary>Beyond <see cref="FullGainDistance"/>, the gain halves every this many metres further.</summary>
     public const float HalfGainDistance = 12f;
+    /// <summary>Calls quieter than this are recorded but not sent to the output: far racers would only take voices.</summary>
+    public const float MinAudibleGain = 0.01f;
 
     static readonly List<AudioCall> Calls = new(1024);
     static readonly List<MusicCall> MusicCalls = new();
@@ -108,7 +110,7 @@ public static class AudioService
         float gain = entry.Gain * distanceGain * EffectiveVolume;
         float pitch = SoundCatalog.Pitch(sound, amount);
         if (Calls.Count < HistoryLimit) Calls.Add(new AudioCall(now, sound, gain, pitch));
-        if (gain > 0f) _output?.Play(sound, gain, pitch);
+        if (gain >= MinAudibleGain) _output?.Play(sound, gain, pitch);
     }
 
     static float[] NeverStarted()

@@ -2,8 +2,8 @@ namespace DashDerby.Engine.Audio;
 
 /// <summary>
 /// A software mixer of the synthesised sounds: up to <see cref="MaxVoices"/> effects at once
-/// (and no more copies of one event than its catalog row allows; the oldest copy is cut for a
-/// new one), the music loop ducked under them, and a <see cref="PeakLimiter"/> on the sum, so
+/// (and no more copies of one event than its catalog row allows; the quietest copy, the oldest
+/// of equals, is cut for a new one), the music loop ducked under them, and a <see cref="PeakLimiter"/> on the sum, so
 /// the output never leaves ±<see cref="PeakLimiter.Ceiling"/>. Mono at <see cref="Synth.SampleRate"/>.
 /// Used to render a recorded race to a file and to test the mix; playing and mixing allocate nothing.
 /// </summary>
@@ -116,21 +116,30 @@ public sealed class Mixer : IAudioOutput
         }
     }
 
-    // A free slot unless the event already has all its copies sounding (then its oldest);
-    // with every slot busy, the oldest voice of all.
+    // A free slot unless the event already has all its copies sounding (then its weakest);
+    // with every slot busy, the weakest voice of all. The runner's own sounds play at full gain,
+    // so distant racers give way to them.
     int PickSlot(SoundEvent sound)
     {
-        int copies = 0, oldestCopy = -1, free = -1, oldest = 0;
+        int copies = 0, weakestCopy = -1, free = -1, weakest = -1;
         for (int i = 0; i < _voices.Length; i++)
         {
             ref readonly var v = ref _voices[i];
             if (v.Samples is null) { if (free < 0) free = i; continue; }
-            if (v.Order < _voices[oldest].Order || _voices[oldest].Samples is null) oldest = i;
+            if (Weaker(i, weakest)) weakest = i;
             if (v.Event != sound) continue;
             copies++;
-            if (oldestCopy < 0 || v.Order < _voices[oldestCopy].Order) oldestCopy = i;
+            if (Weaker(i, weakestCopy)) weakestCopy = i;
         }
-        if (copies >= SoundCatalog.Of(sound).Voices) return oldestCopy;
-        return free >= 0 ? free : oldest;
+        if (copies >= SoundCatalog.Of(sound).Voices) return weakestCopy;
+        return free >= 0 ? free : weakest;
+    }
+
+    bool Weaker(int i, int than)
+    {
+        if (than < 0) return true;
+        ref readonly var a = ref _voices[i];
+        ref readonly var b = ref _voices[than];
+        return a.Gain < b.Gain || (a.Gain == b.Gain && a.Order < b.Order);
     }
 }

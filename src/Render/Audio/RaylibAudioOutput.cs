@@ -10,7 +10,7 @@ namespace DashDerby.Render;
 /// The speakers, through Raylib's audio device. At opening every synthesised sound of
 /// <see cref="SoundLibrary.Shared"/> is loaded with as many aliases as its catalog row allows
 /// copies, and each music loop as a looping stream; playing then only picks an alias (a free
-/// one, else the next in turn) and allocates nothing. A <see cref="PeakLimiter"/> sits on
+/// one, else the quietest, so far racers give way to the runner) and allocates nothing. A <see cref="PeakLimiter"/> sits on
 /// Raylib's final mix (it runs on the audio thread), so a crowd of sounds does not clip; the
 /// music's volume is lowered while effects sound. Without a device <see cref="Open"/> logs one
 /// line and returns null: the game runs silent.
@@ -22,7 +22,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     readonly SoundLibrary _library;
     readonly Sound[][] _voices;
-    readonly int[] _next;
+    readonly float[][] _gains;
     readonly Music[] _music;
     readonly byte*[] _musicData;
     readonly MusicDucker _ducker = new();
@@ -33,8 +33,12 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         _library = library;
         _voices = new Sound[SoundCatalog.Count][];
-        _next = new int[SoundCatalog.Count];
-        for (int i = 0; i < _voices.Length; i++) _voices[i] = LoadVoices((SoundEvent)i);
+        _gains = new float[SoundCatalog.Count][];
+        for (int i = 0; i < _voices.Length; i++)
+        {
+            _voices[i] = LoadVoices((SoundEvent)i);
+            _gains[i] = new float[_voices[i].Length];
+        }
         var tracks = Enum.GetValues<MusicTrack>();
         _music = new Music[tracks.Length];
         _musicData = new byte*[tracks.Length];
@@ -45,12 +49,17 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Opens the audio device and loads every sound, or logs one line and returns null when there is no device. Call after the window is open, once.</summary>
     public static RaylibAudioOutput? Open()
     {
-        // Raylib's own warnings about a missing device would add lines to the one below.
+        if (!AudioProbe.IsDeviceLikely(out string reason))
+        {
+            Log.Warning($"No audio device ({reason}): the game runs without sound.");
+            return null;
+        }
+        // Raylib's own warnings about a failing device would add lines to the one below.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioOutput(SoundLibrary.Shared);
-        Log.Warning("No audio device: the game runs without sound.");
+        Log.Warning("No audio device (it would not open): the game runs without sound.");
         return null;
     }
 
@@ -58,9 +67,15 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     public void Play(SoundEvent sound, float gain, float pitch)
     {
         var pool = _voices[(int)sound];
-        int slot = -1;
-        for (int i = 0; i < pool.Length && slot < 0; i++) if (!Raylib.IsSoundPlaying(pool[i])) slot = i;
-        if (slot < 0) slot = _next[(int)sound] = (_next[(int)sound] + 1) % pool.Length;
+        var gains = _gains[(int)sound];
+        int slot = -1, weakest = 0;
+        for (int i = 0; i < pool.Length && slot < 0; i++)
+        {
+            if (!Raylib.IsSoundPlaying(pool[i])) slot = i;
+            else if (gains[i] < gains[weakest]) weakest = i;
+        }
+        if (slot < 0) slot = weakest;
+        gains[slot] = gain;
         var voice = pool[slot];
         Raylib.StopSound(voice);
         Raylib.SetSoundVolume(voice, gain);
