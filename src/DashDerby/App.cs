@@ -74,7 +74,8 @@ public static class App
         float volume = AudioService.Muted ? 0f : AudioService.Volume;
         var samples = RecordedMix.Render(AudioService.History, AudioService.MusicHistory, Time.UnscaledTime, volume);
         WavFile.Write(path, samples);
-        output.WriteLine(FormattableString.Invariant($"Sound: {AudioService.History.Count} sounds over {Time.UnscaledTime:0.0} s written to {path}"));
+        var counts = AudioService.History.CountBy(c => c.Event).Select(p => $"{p.Key} {p.Value}");
+        output.WriteLine(FormattableString.Invariant($"Sound: {AudioService.History.Count} sounds over {Time.UnscaledTime:0.0} s written to {path} ({string.Join(", ", counts)})"));
     }
 
     static HostOptions ToHostOptions(LaunchOptions o) => new()
