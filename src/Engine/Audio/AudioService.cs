@@ -9,12 +9,10 @@ namespace DashDerby.Engine.Audio;
 /// <see cref="Output"/> when there is one. Headless hosts have no output, so they only record.
 /// Process-wide like the rest of the engine: the host's start clears the history and the music,
 /// and restores full volume unmuted; the output (set by the window) survives.
-/// Call from the game thread; playing allocates nothing once the history's list has grown.
+/// Call from the game thread; playing allocates nothing.
 /// </summary>
 public static class AudioService
 {
-    /// <summary>Calls kept in <see cref="History"/>; later calls still play but are not recorded.</summary>
-    public const int HistoryLimit = 100_000;
     /// <summary>Sounds this close to the camera (metres) play at full gain.</summary>
     public const float FullGainDistance = 8f;
     /// <summary>Beyond <see cref="FullGainDistance"/>, the gain halves every this many metres further.</summary>
@@ -22,15 +20,15 @@ public static class AudioService
     /// <summary>Calls quieter than this are recorded but not sent to the output: far racers would only take voices.</summary>
     public const float MinAudibleGain = 0.01f;
 
-    static readonly List<AudioCall> Calls = new(1024);
+    static readonly AudioHistory Calls = new();
     static readonly List<MusicCall> MusicCalls = new();
     static readonly float[] LastStart = NeverStarted();
     static IAudioOutput? _output;
     static float _volume = 1f;
     static bool _muted;
 
-    /// <summary>Every sound played since the host started, in order.</summary>
-    public static IReadOnlyList<AudioCall> History => Calls;
+    /// <summary>The sounds played since the host started, in order (the last <see cref="AudioHistory.Capacity"/>).</summary>
+    public static AudioHistory History => Calls;
 
     /// <summary>Every music change since the host started, in order.</summary>
     public static IReadOnlyList<MusicCall> MusicHistory => MusicCalls;
@@ -87,7 +85,7 @@ public static class AudioService
     public static int Count(SoundEvent sound)
     {
         int n = 0;
-        foreach (var c in Calls) if (c.Event == sound) n++;
+        for (int i = 0; i < Calls.Count; i++) if (Calls[i].Event == sound) n++;
         return n;
     }
 
@@ -109,7 +107,7 @@ public static class AudioService
         last = now;
         float gain = entry.Gain * distanceGain * EffectiveVolume;
         float pitch = SoundCatalog.Pitch(sound, amount);
-        if (Calls.Count < HistoryLimit) Calls.Add(new AudioCall(now, sound, gain, pitch));
+        Calls.Add(new AudioCall(now, sound, gain, pitch));
         if (gain >= MinAudibleGain) _output?.Play(sound, gain, pitch);
     }
 

@@ -108,6 +108,20 @@ public class AudioServiceTests : IDisposable
     }
 
     [Fact]
+    public void History_PastItsCapacity_KeepsTheLatestCallsInOrder()
+    {
+        int total = AudioHistory.Capacity + 5;
+        for (int i = 0; i < total; i++) AudioService.Play(i % 2 == 0 ? SoundEvent.GateGain : SoundEvent.GateLoss, -(i % 7));
+
+        Assert.Equal(AudioHistory.Capacity, AudioService.History.Count);
+        Assert.Equal(SoundEvent.GateLoss, AudioService.History[0].Event);
+        Assert.Equal(SoundCatalog.Pitch(SoundEvent.GateLoss, -(5 % 7)), AudioService.History[0].Pitch);
+        Assert.Equal(SoundEvent.GateGain, AudioService.History[^1].Event);
+        Assert.Equal(AudioService.History.Last(), AudioService.History[AudioHistory.Capacity - 1]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => AudioService.History[AudioHistory.Capacity]);
+    }
+
+    [Fact]
     public void Play_InSteadyState_AllocatesNothing()
     {
         AudioService.Output = new Mixer();

@@ -40,6 +40,7 @@ public class RacerSoundTests
         f.Play();
         var bot = f.AddBot(new Vector3(1.5f, 0f, 0.5f), 10f);
         f.Player.SlapBot(bot.SceneObject);
+        f.Player.SlapBot(bot.SceneObject);
         f.Player.Fly();
         for (int i = 0; i < 25; i++) f.Player.AddPolice();
 

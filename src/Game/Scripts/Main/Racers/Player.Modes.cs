@@ -97,7 +97,7 @@ public partial class Player
         if (isBoat || IsBike || isJet || isIce || isStumble) return;
         var bot = other.GetComponentInParent<Bot>();
         if (bot is null) return;
-        A.Sound(SoundEvent.Slap);
+        if (!bot.isDead) A.Sound(SoundEvent.Slap);
         bot.pushSpeed = 0f;
         bot.curSpeed -= 1;
         if (IsPlaying) StartCoroutine(KnockOut(bot));
