@@ -42,8 +42,45 @@ public class MixerTests
         Assert.True(Peak(output) > 0.3f, $"peak {Peak(output)}: the mix is there");
     }
 
+    [Theory]
+    [InlineData(1f, 0.5f)]
+    [InlineData(0.5f, 0.25f)]
+    public void OneVoice_IsItsSamplesTimesItsGain_ReadAtItsPitch(float pitch, float gain)
+    {
+        var mixer = new Mixer(Library);
+        var samples = Library.Effect(SoundEvent.Pickup);
+        mixer.Play(SoundEvent.Pickup, gain, pitch);
+        var output = new float[1000];
+        mixer.Mix(output);
+
+        for (int i = 0; i < output.Length; i++)
+        {
+            float at = i * pitch;
+            int k = (int)at;
+            float expected = (samples[k] + (samples[k + 1] - samples[k]) * (at - k)) * gain;
+            Assert.Equal(expected, output[i], 5);
+        }
+    }
+
     [Fact]
-    public void Voices_AreCappedPerEventAndInAll_TheOldestGivesWay()
+    public void AFullEvent_CutsItsQuietestCopy_ForANewOne()
+    {
+        var single = new Mixer(Library);
+        single.Play(SoundEvent.GateGain, 0.05f, 1f);
+        var reference = new float[2000];
+        single.Mix(reference);
+
+        // Far racers' copies are quiet: the runner's new gate must not be the one lost.
+        var mixer = new Mixer(Library);
+        foreach (var gain in new[] { 0.05f, 0.01f, 0.05f, 0.05f, 0.05f }) mixer.Play(SoundEvent.GateGain, gain, 1f);
+        var output = new float[2000];
+        mixer.Mix(output);
+
+        Assert.Equal(4 * reference.Max(Math.Abs), output.Max(Math.Abs), 4);
+    }
+
+    [Fact]
+    public void Voices_AreCappedPerEventAndInAll()
     {
         var mixer = new Mixer(Library);
         for (int i = 0; i < 12; i++) mixer.Play(SoundEvent.GateGain, 0.5f, 1f);
