@@ -80,6 +80,23 @@ public class MixerTests
     }
 
     [Fact]
+    public void AFullEvent_OfEqualCopies_CutsTheOldest()
+    {
+        var mixer = new Mixer(Library);
+        var step = new float[Synth.SampleRate / 20];
+        for (int copy = 0; copy < 4; copy++)
+        {
+            mixer.Play(SoundEvent.GateGain, 0.1f, 1f);
+            mixer.Mix(step);
+        }
+        mixer.Play(SoundEvent.GateGain, 0.1f, 1f);
+
+        // The first copy, 0.2 s into its 0.26 s, is gone; the rest outlive the next 0.07 s.
+        mixer.Mix(new float[Synth.SampleRate * 7 / 100]);
+        Assert.Equal(4, mixer.ActiveVoices);
+    }
+
+    [Fact]
     public void Voices_AreCappedPerEventAndInAll()
     {
         var mixer = new Mixer(Library);
