@@ -56,7 +56,7 @@ public static class SoundCatalog
         e[(int)SoundEvent.Medal] = new(0.6f, 1, 0.5f);
         e[(int)SoundEvent.CoinTick] = new(0.3f, 2, 0.07f);
         e[(int)SoundEvent.ButtonPress] = new(0.45f, 2, 0f);
-        e[(int)SoundEvent.Purchase] = new(0.55f, 1, 0.1f);
+        e[(int)SoundEvent.Purchase] = new(0.55f, 1, 0f);
         foreach (var entry in e)
             if (entry.Voices == 0) throw new InvalidOperationException("A sound event has no catalog row.");
         return e;

@@ -46,6 +46,7 @@ public sealed class GameHost
         SceneManager.Reset();
         Vibration.Reset();
         Audio.AudioService.Reset();
+        WindowSettings.Reset();
         DebugDraw.Reset();
         KeyValueStore.Open(options.StorePath);
         PublisherSdk.Reset();

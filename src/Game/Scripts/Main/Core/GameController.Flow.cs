@@ -23,7 +23,6 @@ public partial class GameController
         Kills = 0;
         Life = 1;
         Sensivity = Data.Sensivity.F();
-        SoundSettings.Apply();
 
         var cc = A.CC;
         cc.HudScore(Score);

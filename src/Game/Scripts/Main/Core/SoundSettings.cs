@@ -3,8 +3,9 @@ using DashDerby.Engine.Audio;
 
 namespace DashDerby.Game;
 
-// Volume and mute live in the store; the sound service follows them. Read at every start of
-// "Main"; the M key and the settings panel change them through here so the store stays right.
+// Volume and mute live in the store; the sound service follows them. Applied with the other
+// desktop settings (every scene start, the settings panel's SAVE and CLEAR); the M key changes
+// mute through here so the store stays right.
 public static class SoundSettings
 {
     public static void Apply()
@@ -13,21 +14,10 @@ public static class SoundSettings
         AudioService.Muted = KeyValueStore.GetInt(SettingKeys.Mute) != 0;
     }
 
-    public static void SetVolume(float volume)
-    {
-        AudioService.Volume = volume;
-        KeyValueStore.SetFloat(SettingKeys.Volume, AudioService.Volume);
-    }
-
-    public static void SetMute(bool muted)
-    {
-        AudioService.Muted = muted;
-        KeyValueStore.SetInt(SettingKeys.Mute, muted ? 1 : 0);
-    }
-
     public static void ToggleMute()
     {
-        SetMute(!AudioService.Muted);
+        AudioService.Muted = !AudioService.Muted;
+        KeyValueStore.SetInt(SettingKeys.Mute, AudioService.Muted ? 1 : 0);
         Log.Info(AudioService.Muted ? "sound muted" : "sound on");
     }
 }
