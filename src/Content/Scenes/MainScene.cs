@@ -32,6 +32,7 @@ public static class MainScene
         variants.bPlayer = Materials.Textured(Skins.RunnerSlap, "RunnerSlapSkin");
         var ui = MainCanvas.Build();
         new SceneObject("HWPManager").AddComponent<HWPManager>();
+        new SceneObject("ExceptionHandler").AddComponent<ExceptionHandler>();
 
         Physics.IgnoreLayerCollision(RacerParts.BotLayer, RacerParts.RubbleLayer);
         Atmosphere();
