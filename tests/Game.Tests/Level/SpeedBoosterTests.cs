@@ -1,5 +1,6 @@
 using System.Numerics;
 using DashDerby.Engine;
+using DashDerby.Engine.Audio;
 using DashDerby.Game;
 using DashDerby.Game.Tests.Racers;
 using Xunit;
@@ -42,6 +43,7 @@ public class SpeedBoosterTests
         Assert.True(early > start && early < target, $"after the entry frame the runner is at {early}");
         Assert.Equal(target, f.Player.curSpeed, 3);
         Assert.Contains("Speed:" + power, f.Lines);
+        Assert.Single(AudioService.History, c => c.Event == SoundEvent.Booster);
         Assert.Contains($"{power} value{start} curSpeed{target} addedSpeed", f.Lines);
         Assert.Contains($"{target} addedSpeed", f.Lines);
     }
