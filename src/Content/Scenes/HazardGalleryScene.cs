@@ -37,7 +37,7 @@ public static class HazardGalleryScene
             slab.AddComponent<BoxCollider>().Size = new Vector3(12f, 0.2f, 11f);
             var hazard = i < names.Count ? SceneObject.Instantiate(HazardKinds.All[names[i]](null)) : Booster();
             hazard.Transform.Position += at;
-            if (hazard.GetComponent<Obstacle>() is not null) Runner(at + new Vector3(hazard.GetComponent<Obstacle>()!.type == ObstacleType.rightReduce ? 3f : -3f, 0f, -5f));
+            if (hazard.GetComponent<Obstacle>() is { } barrier) Runner(at + new Vector3(barrier.type == ObstacleType.rightReduce ? 3f : -3f, 0f, -5f));
         }
         MeshKit.Part("Ground", gallery, MeshKit.Box(new Vector3(90f, 0.1f, rows * RowSpacing + 30f), new Vector3(0f, -0.3f, rows * RowSpacing / 2f)), Materials.Lit(Palette.Grass, "GalleryGround"));
 

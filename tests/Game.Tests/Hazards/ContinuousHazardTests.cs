@@ -13,7 +13,7 @@ public class ContinuousHazardTests
     public void HookerObs_GameTime_SwingsAsASineOfTwiceTheTime()
     {
         var f = new RaceFixture();
-        var hook = Hazard<HookerObs>(f, 0);
+        var hook = Hazard<HookerObs>(0);
         hook.Shoulder = Child(hook, 0).SceneObject;
         f.Host.RunFrame(0f);
         Assert.Equal(0f, Z(hook.Shoulder.Transform), 2);
@@ -29,7 +29,7 @@ public class ContinuousHazardTests
     public void SpinnerObs_Moving_TravelsSixEachWayAndTurnsBack()
     {
         var f = new RaceFixture();
-        var spinner = Hazard<SpinnerObs>(f, 0);
+        var spinner = Hazard<SpinnerObs>(0);
         spinner.Transform.LocalPosition = new Vector3(1f, 0f, 5f);
         var seen = new List<float>();
         for (int i = 0; i < 200; i++)
@@ -52,7 +52,7 @@ public class ContinuousHazardTests
     public void SpinnerObs_NotMoving_OnlySpinsButStillFlips(float xDis, bool flips)
     {
         var f = new RaceFixture();
-        var spinner = Hazard<SpinnerObs>(f, 0);
+        var spinner = Hazard<SpinnerObs>(0);
         spinner.isMoving = false;
         spinner.xDis = xDis;
         f.Host.RunFrame(Time.HeadlessDeltaTime);
@@ -88,11 +88,11 @@ public class ContinuousHazardTests
     public void Turners_Second_TurnAtTheirRatesAboutTheirAxes()
     {
         var f = new RaceFixture();
-        var wall = Hazard<WallObs>(f, 0);
+        var wall = Hazard<WallObs>(0);
         wall.Shoulder = Child(wall, 0).SceneObject;
         wall.SecondShoulder = new SceneObject("Second", wall.Transform);
-        var spike = Hazard<SpinnerSpike>(f, 0);
-        var cap = Hazard<SpinningObsCaP>(f, 0);
+        var spike = Hazard<SpinnerSpike>(0);
+        var cap = Hazard<SpinningObsCaP>(0);
         cap.Spinner = Child(cap, 0).SceneObject;
         Run(f, 0.3f);
 
@@ -106,7 +106,7 @@ public class ContinuousHazardTests
     public void Alhtaiobs_Turning_KeepsTheArmsHalfATurnApartAndWrapsSeamlessly()
     {
         var f = new RaceFixture();
-        var mill = Hazard<alhtaiobs>(f);
+        var mill = Hazard<alhtaiobs>();
         var (first, second) = (Child(mill, 0, 0), Child(mill, 0, 1));
         Run(f, 1f);
         Assert.Equal(-150f, Signed(second.LocalEulerAngles.Z), 0);

@@ -12,7 +12,7 @@ public class CyclicHazardTests
     public void DropShooter_Cycles_PistonsTakeTurnsEvery2Point5SecondsPlusAPause()
     {
         var f = new RaceFixture();
-        var shooter = Hazard<DropShooter>(f);
+        var shooter = Hazard<DropShooter>();
         var (first, second) = (Child(shooter, 0, 0), Child(shooter, 0, 1));
 
         Run(f, 2.45f);
@@ -33,7 +33,7 @@ public class CyclicHazardTests
     public void PunchingDown_StartedByItsWave_RisesInAQuarterSecondSinksIn2Point5AndRests()
     {
         var f = new RaceFixture();
-        var hitter = Hazard<PunchingDown>(f, 0);
+        var hitter = Hazard<PunchingDown>(0);
         var block = Child(hitter, 0);
         var wave = new SceneObject("Wave").AddComponent<WavePunchingDown>();
         wave.Hiters.Add(hitter);
@@ -58,7 +58,7 @@ public class CyclicHazardTests
     public void PunchingDown_WithoutAWave_StaysPut()
     {
         var f = new RaceFixture();
-        var hitter = Hazard<PunchingDown>(f, 0);
+        var hitter = Hazard<PunchingDown>(0);
         Run(f, 1f);
         Assert.Equal((0, 0f), (hitter.d, Child(hitter, 0).LocalPosition.Y));
     }
@@ -67,7 +67,7 @@ public class CyclicHazardTests
     public void WavePunchingDown_Start_StartsEachHitterThreeFramesAfterTheLast()
     {
         var f = new RaceFixture();
-        var hitters = Enumerable.Range(0, 3).Select(_ => Hazard<PunchingDown>(f, 0)).ToList();
+        var hitters = Enumerable.Range(0, 3).Select(_ => Hazard<PunchingDown>(0)).ToList();
         var wave = new SceneObject("Wave").AddComponent<WavePunchingDown>();
         wave.Hiters.AddRange(hitters);
         var started = new int[3];
@@ -88,7 +88,7 @@ public class CyclicHazardTests
     {
         var f = new RaceFixture();
         bool hammer = kind == typeof(Ergedegobs);
-        CyclicHazard hazard = hammer ? Hazard<Ergedegobs>(f) : Hazard<SwiperObs>(f);
+        CyclicHazard hazard = hammer ? Hazard<Ergedegobs>() : Hazard<SwiperObs>();
         var arm = hammer ? Child(hazard, 0) : Child(hazard, 0, 0);
 
         foreach (float angle in new[] { up, down, up })

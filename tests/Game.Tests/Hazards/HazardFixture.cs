@@ -3,11 +3,11 @@ using DashDerby.Game.Tests.Bots;
 
 namespace DashDerby.Game.Tests.Hazards;
 
-/// <summary>A fresh race host and a hazard object with the child paths the hazards move.</summary>
+/// <summary>Hazard objects with the child paths the hazards move, and fixed-step frames to run them (in a <see cref="RaceFixture"/> host).</summary>
 internal static class HazardFixture
 {
     /// <summary>A hazard with child 0 holding <paramref name="grandChildren"/> pieces of its own.</summary>
-    public static T Hazard<T>(RaceFixture f, int grandChildren = 2) where T : Component, new()
+    public static T Hazard<T>(int grandChildren = 2) where T : Component, new()
     {
         var obj = new SceneObject(typeof(T).Name);
         var root = new SceneObject("Root", obj.Transform);

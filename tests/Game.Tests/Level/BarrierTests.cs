@@ -1,5 +1,6 @@
 using System.Numerics;
 using DashDerby.Engine;
+using DashDerby.Engine.Audio;
 using DashDerby.Game;
 using DashDerby.Game.Tests.Racers;
 using Xunit;
@@ -55,6 +56,7 @@ public class BarrierTests
         Assert.False(part.Transform.Find(Tags.Barrier)!.SceneObject.ActiveSelf);
         Assert.True(part.crack!.ActiveSelf);
         Assert.Contains("barrier broken", f.Lines);
+        Assert.Contains(AudioService.History, c => c.Event == SoundEvent.BarrierBreak);
         f.RunSeconds(1.05f);
         Assert.False(part.IsAlive());
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DashDerby.Engine;
+using DashDerby.Engine.Audio;
 using DashDerby.Game;
 using DashDerby.Game.Tests.Racers;
 using Xunit;
@@ -42,6 +43,7 @@ public class SpeedBoosterTests
         Assert.True(early > start && early < target, $"after the entry frame the runner is at {early}");
         Assert.Equal(target, f.Player.curSpeed, 3);
         Assert.Contains("Speed:" + power, f.Lines);
+        Assert.Single(AudioService.History, c => c.Event == SoundEvent.Booster);
         Assert.Contains($"{power} value{start} curSpeed{target} addedSpeed", f.Lines);
         Assert.Contains($"{target} addedSpeed", f.Lines);
     }
@@ -60,6 +62,22 @@ public class SpeedBoosterTests
 
         Assert.Equal(steps, f.Lines.Count(l => l == "20 addedSpeed"));
         Assert.Equal(25f, f.Player.curSpeed, 3);
+    }
+
+    [Fact]
+    public void Trigger_Bot_GetsNoGain()
+    {
+        var f = new RunnerFixture();
+        f.Play();
+        var bot = f.AddBot(new Vector3(0f, 0f, 80f), 10f);
+        var pad = Pad(f, BoosterType.Moved);
+        pad.Transform.Parent!.Position = bot.Transform.Position + new Vector3(-1f, 1f, 0f);
+        float runnerSpeed = f.Player.curSpeed;
+        f.RunSeconds(0.5f);
+
+        Assert.Equal(10f, bot.curSpeed);
+        Assert.Equal(runnerSpeed, f.Player.curSpeed);
+        Assert.DoesNotContain(f.Lines, l => l.StartsWith("Speed:"));
     }
 
     [Theory]

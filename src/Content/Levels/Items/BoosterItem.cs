@@ -4,15 +4,6 @@ using DashDerby.Game;
 
 namespace DashDerby.Content.Levels;
 
-/// <summary>Where a booster pad lies: a lane drawn when the level starts, the left or right lane, or <see cref="Moved"/>: at the item's "x".</summary>
-internal enum BoosterLane
-{
-    Auto,
-    Left,
-    Right,
-    Moved,
-}
-
 /// <summary>A booster pad: the runner that runs over it gains speed levels smoothly.</summary>
 internal sealed record BoosterItem(float At, BoosterLane Lane, float X, float Power) : LevelItem(At)
 {

@@ -71,9 +71,7 @@ internal static class BarrierTemplates
                 piece.Transform.LocalEulerAngles = new Vector3(0f, (c - columns / 2f) * 4f, (r == 1 ? 1 : -1) * 3f);
             }
         wall.Add(MeshKit.Box(new Vector3(width, 0.12f, Depth + 0.1f), new Vector3(0f, Height + 0.06f, 0f)).Tint(HazardLook.Yellow));
-        // The intact wall comes first among the children, so it reads above the hidden crates in the hierarchy.
-        var barrier = HazardLook.Part(Tags.Barrier, part.Transform, MeshKit.Merge(Tags.Barrier, wall));
-        barrier.Transform.SetAsFirstSibling();
+        HazardLook.Part(Tags.Barrier, part.Transform, MeshKit.Merge(Tags.Barrier, wall));
         var inside = part.AddComponent<InsideObstacle>();
         inside.power = Power;
         return inside;

@@ -59,6 +59,7 @@ public class InsideObstacle : MB
     void Break()
     {
         Log.Info("barrier broken");
+        A.Sound(SoundEvent.BarrierBreak, tf.Position);
         tf.Find(Tags.Barrier)?.SceneObject.SetActive(false);
         crack!.SetActive(true);
         foreach (var piece in crack.Transform.Children) SceneObject.Destroy(piece.SceneObject, RubbleLife);

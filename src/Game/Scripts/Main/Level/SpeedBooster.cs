@@ -40,6 +40,7 @@ public class SpeedBooster : MB
         var runner = other.GetComponentInParent<Player>();
         if (runner is null) return;
         Log.Info("Speed:" + Text(power));
+        A.Sound(SoundEvent.Booster);
         StartCoroutine(SmoothGain(runner));
     }
 

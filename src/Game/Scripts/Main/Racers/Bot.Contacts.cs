@@ -24,6 +24,7 @@ public partial class Bot
                 var door = obj.GetComponent<InsideDoor>();
                 if (door is null) break;
                 oneDoor = false;
+                A.Sound(door.amount > 0f ? SoundEvent.GateGain : SoundEvent.GateLoss, tf.Position, door.amount);
                 StartCoroutine(IncreaseSmoothSpeed(door.amount));
                 if (door.amount <= 0f && IsPlaying) StartCoroutine(Stumble(animator));
                 break;
@@ -47,7 +48,14 @@ public partial class Bot
         switch (collision.SceneObject.Tag)
         {
             case Tags.Water:
+<<<<<<< HEAD
                 SplashDown(trail, wTrail);
+=======
+                A.Sound(SoundEvent.Splash, tf.Position);
+                if (tf.ChildCount > 2) tf.GetChild(2).SceneObject.GetComponent<ParticleEffect>()?.Play();
+                ShowTrail(false);
+                if (wTrail.IsAlive()) wTrail!.SetActive(true);
+>>>>>>> main
                 break;
             case Tags.Reduce:
                 curSpeed -= 1f;
