@@ -45,6 +45,7 @@ public sealed class GameHost
         RandomSource.Seed(options.Seed);
         SceneManager.Reset();
         Vibration.Reset();
+        WindowSettings.Reset();
         DebugDraw.Reset();
         KeyValueStore.Open(options.StorePath);
         PublisherSdk.Reset();

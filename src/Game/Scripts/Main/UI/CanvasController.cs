@@ -123,8 +123,18 @@ public partial class CanvasController : Singleton<CanvasController>
         if (increasedCoinUIText2 is not null) increasedCoinUIText2.Value = text;
     }
 
-    public void Upgrade(int id) { }
-    public void refreshUpgradeButton() { }
+    // Buys the shop's item number id (0-based, in panel order) when it can be bought.
+    public void Upgrade(int id)
+    {
+        var items = SceneObject.FindObjectsOfType<shopItem>();
+        if (id >= 0 && id < items.Count && items[id].button?.Interactable == true) items[id].onUpgrade();
+    }
+
+    // Every shop item re-reads its level, price and affordability.
+    public void refreshUpgradeButton()
+    {
+        foreach (var item in SceneObject.FindObjectsOfType<shopItem>()) item.refreshButton();
+    }
 
     public static void Show(SceneObject? a)
     {
