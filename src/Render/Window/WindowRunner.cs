@@ -1,4 +1,5 @@
 using DashDerby.Engine;
+using DashDerby.Engine.Audio;
 using DashDerby.Engine.Hosting;
 using Raylib_cs;
 
@@ -9,8 +10,9 @@ namespace DashDerby.Render;
 /// window input to the engine, runs <see cref="GameHost.RunFrame"/> with the measured frame
 /// time until the window is closed, the game quits, or the requested screenshot frame is written,
 /// then runs the application-quit calls and closes the window. The game's <see cref="WindowSettings"/>
-/// requests are applied at the start of a frame. Keys: F11 full screen, F3 the developer view,
-/// F12 a screenshot into the user's pictures folder.
+/// requests are applied at the start of a frame. Sound plays through <see cref="RaylibAudioOutput"/>
+/// when there is an audio device. Keys: F11 full screen, F3 the developer view, F12 a screenshot
+/// into the user's pictures folder.
 /// </summary>
 public static class WindowRunner
 {
@@ -34,14 +36,18 @@ public static class WindowRunner
         Input.Source = options.Input ?? new RaylibInput();
         var presenter = new RaylibPresenter();
         host.Presenter = presenter;
+        var audio = RaylibAudioOutput.Open();
+        AudioService.Output = audio;
         int exitCode = 0;
         try
         {
-            exitCode = Loop(host, options, presenter);
+            exitCode = Loop(host, options, presenter, audio);
         }
         finally
         {
             host.Quit();
+            AudioService.Output = null;
+            audio?.Dispose();
             host.Presenter = null;
             Input.Source = previousInput;
             presenter.Dispose();
@@ -50,7 +56,7 @@ public static class WindowRunner
         return exitCode;
     }
 
-    static int Loop(GameHost host, WindowOptions options, RaylibPresenter presenter)
+    static int Loop(GameHost host, WindowOptions options, RaylibPresenter presenter, RaylibAudioOutput? audio)
     {
         int shotFrame = options.ScreenshotPath is null ? -1 : Math.Max(1, options.Frames ?? 1);
         int lastFrame = options.Frames ?? int.MaxValue;
@@ -74,6 +80,7 @@ public static class WindowRunner
             if (frame == shotFrame) presenter.ScreenshotPath = options.ScreenshotPath;
             float dt = frame == 1 ? Time.HeadlessDeltaTime : Raylib.GetFrameTime();
             host.RunFrame(dt);
+            audio?.Update(dt);
             if (frame == shotFrame) return presenter.ScreenshotWritten ? 0 : 1;
             if (frame >= lastFrame) return 0;
         }

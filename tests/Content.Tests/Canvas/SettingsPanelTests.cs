@@ -1,4 +1,5 @@
 using DashDerby.Engine;
+using DashDerby.Engine.Audio;
 using DashDerby.Engine.UI;
 using DashDerby.Game;
 using Xunit;
@@ -89,6 +90,7 @@ public class SettingsPanelTests
         Assert.Equal(777, GameController.Coin);
         Assert.Equal("Zed", GameController.PlayerName);
         Assert.Equal(1, KeyValueStore.GetInt(SettingKeys.Mute));
+        Assert.True(AudioService.Muted);
         Assert.Equal("(720, 1280)", KeyValueStore.GetString(SettingKeys.WindowSize));
         Assert.Equal(new Vector2Int(720, 1280), WindowSettings.Size);
         Assert.Equal(1, KeyValueStore.GetInt(SettingKeys.Skin));
@@ -124,8 +126,10 @@ public class SettingsPanelTests
             KeyValueStore.SetFloat(SettingKeys.Volume, 0.2f);
         });
         Open(f, GameState.Starting);
+        Assert.Equal(0.2f, AudioService.Volume);
 
         Gs(f).Clear();
+        Assert.Equal(SettingKeys.DefaultVolume, AudioService.Volume);
 
         Assert.False(KeyValueStore.HasKey("Coin"));
         Assert.False(KeyValueStore.HasKey(BuyTip.TipKey));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DashDerby.Engine;
+using DashDerby.Engine.Audio;
 using DashDerby.Engine.UI;
 using DashDerby.Game.Tests.Core;
 using Xunit;
@@ -104,6 +105,7 @@ public class ShopItemTests
         Assert.False(items[0].button!.Interactable);
         items[0].onUpgrade();
         Assert.Equal(runLevel, Data.RunSpeed.I());
+        Assert.Equal(0, AudioService.Count(SoundEvent.Purchase));
     }
 
     [Fact]
@@ -124,6 +126,7 @@ public class ShopItemTests
         Assert.Equal(2, Data.BikeSpeed.I());
         Assert.Equal(100, Data.Coin.I());
         Assert.Equal([false, false, false, false], items.Select(i => i.button!.Interactable));
+        Assert.Equal(2, AudioService.Count(SoundEvent.Purchase));
     }
 
     [Theory]

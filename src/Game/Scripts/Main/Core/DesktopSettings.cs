@@ -4,7 +4,7 @@ using DashDerby.Engine;
 namespace DashDerby.Game;
 
 // The desktop settings in the store (SettingKeys): their types and defaults, and putting them
-// into force: the window, the skin and the racer-marker mode. The sound reads its two keys itself.
+// into force: the window, the skin, the racer-marker mode and the sound's volume and mute.
 public static class DesktopSettings
 {
     public static readonly Vector2Int DefaultWindowSize = new(540, 960);
@@ -57,6 +57,7 @@ public static class DesktopSettings
     public static void Apply(bool window)
     {
         if (window) WindowSettings.Request((bool)Read(SettingKeys.FullScreen), (Vector2Int)Read(SettingKeys.WindowSize));
+        SoundSettings.Apply();
         if (FlexibleUIData.Skin((int)Read(SettingKeys.Skin)) is { } skin)
         {
             FlexibleUI.ApplyAll(skin);

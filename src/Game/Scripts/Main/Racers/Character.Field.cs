@@ -81,6 +81,7 @@ public partial class Character
     // Onto the water surface: the splash on child 2, the speed trail off, the water trail on.
     protected void SplashDown(SceneObject? speedTrail, SceneObject? waterTrail)
     {
+        A.Sound(SoundEvent.Splash, tf.Position);
         if (tf.ChildCount > 2) tf.GetChild(2).SceneObject.GetComponent<ParticleEffect>()?.Play();
         ShowTrail(speedTrail, false);
         if (waterTrail.IsAlive()) waterTrail!.SetActive(true);

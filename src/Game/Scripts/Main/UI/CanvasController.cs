@@ -33,8 +33,12 @@ public partial class CanvasController : Singleton<CanvasController>
 
     readonly List<LeaderBoardData> _hudDatas = new();
 
+    // The race clock beeps once a second over its last seconds.
+    const float CountdownBeeps = 5f;
+
     protected override void Start()
     {
+        A.Music(MusicTrack.Menu);
         Show(menu);
         Hide(hud);
         Hide(gameOverComplete);
@@ -58,6 +62,7 @@ public partial class CanvasController : Singleton<CanvasController>
         float remaining = GameController.GameTime - time;
         if (remaining > 0)
         {
+            if (remaining <= CountdownBeeps && MathF.Ceiling(remaining) != MathF.Ceiling(remaining + DT)) A.Sound(SoundEvent.CountdownBeep);
             HudTime(remaining);
             return;
         }

@@ -92,6 +92,7 @@ public class shopItem : MB
     public void onUpgrade()
     {
         if (button is not null && !button.Interactable) return;
+        A.Sound(SoundEvent.Purchase);
         key.Set(key.I() + 1);
         A.CC.DecreaseMoney(cost);
         ShakeSpeedLabel();
