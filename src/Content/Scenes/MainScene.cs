@@ -34,6 +34,7 @@ public static class MainScene
         new SceneObject("HWPManager").AddComponent<HWPManager>();
         new SceneObject("ExceptionHandler").AddComponent<ExceptionHandler>();
 
+        Physics.IgnoreLayerCollision(RacerParts.BotLayer, RacerParts.RubbleLayer);
         Atmosphere();
         var steering = new SceneObject(Tags.PlayerMovement);
         steering.AddComponent<PlayerHoleIoController>();

@@ -10,10 +10,13 @@ internal static class LevelItemKinds
         BumpItem.Kind,
         PoolItem.Kind,
         IceItem.Kind,
+        FinishItem.Kind,
+        HazardItem.Kind,
+        BoosterItem.Kind,
+        ObstacleSpotItem.Kind,
         BikeStretchItem.Kind,
         BoatStretchItem.Kind,
         JetItem.Kind,
-        FinishItem.Kind,
     ];
 
     /// <summary>The kind called <paramref name="name"/>, or null when there is none.</summary>

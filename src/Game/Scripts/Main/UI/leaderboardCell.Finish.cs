@@ -54,7 +54,7 @@ public partial class leaderboardCell
             tf.LookAt(b.Position);
             if (tf.ChildCount > 0) tf.GetChild(0).LocalRotation = Quaternion.Identity;
             c = Vector3.Distance(tf.Position, b.Position);
-            tf.Position = MoveTowards(tf.Position, b.Position, 15f * DT);
+            tf.Position = Move.Towards(tf.Position, b.Position, 15f * DT);
             yield return null;
         }
 
@@ -89,13 +89,6 @@ public partial class leaderboardCell
             yield return null;
         }
         if (go.Name == Tags.Player) ThinkWinChance(true);
-    }
-
-    static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
-    {
-        var d = to - from;
-        float len = d.Length();
-        return len <= maxStep || len < 1e-6f ? to : from + d / len * maxStep;
     }
 
     public void ThinkWinChance(bool isMedal)
