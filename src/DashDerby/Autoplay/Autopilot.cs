@@ -7,8 +7,9 @@ namespace DashDerby.Autoplay;
 
 /// <summary>
 /// Plays the game through the real input path, for demos, benchmarks and long runs: it buys the
-/// upgrades the coins pay for, presses play, drags the pointer so that the steering handle heads for the better gate ahead, through
-/// speed pick-ups and around bumps (in the slap variant alongside the racers it can slap), and presses the replay button on a result screen that waits for one.
+/// upgrades the coins pay for, presses play, drags the pointer so that the steering handle heads
+/// for the better gate ahead, through speed pick-ups and around bumps (in the slap variant
+/// alongside the racers it can slap), and presses the replay button on a result screen that waits for one.
 /// It reads the scene to decide; it never changes game state itself.
 /// </summary>
 public sealed class Autopilot : IInputSource
@@ -190,7 +191,8 @@ public sealed class Autopilot : IInputSource
         float spare = laneAhead - GateCommit;
         float pickUp = NextPickUp(at, MathF.Min(PickUpLookAhead, spare), out float pickUpSide);
         if (!float.IsNaN(pickUp)) lane = pickUpSide;
-        else if (IsSlapVariant && player.curSpeed >= SlapSpeed && SlapTarget(player, path, here, length, current, MathF.Min(SlapLookAhead, spare), out float slapLane)) lane = slapLane;
+        else if (IsSlapVariant && player.curSpeed >= SlapSpeed && SlapTarget(path, here, length, current, MathF.Min(SlapLookAhead, spare), out float slapLane))
+            lane = slapLane;
         else if (float.IsNaN(lane)) lane = !float.IsNaN(avoid) ? (avoid > 0f ? avoid - 5f : avoid + 5f) : current < 0f ? -GapLane : GapLane;
         lane = Math.Clamp(lane, -PlayerHoleIoController.MaxX + 0.5f, PlayerHoleIoController.MaxX - 0.5f);
         return AroundBumps(at, lane);
@@ -200,7 +202,7 @@ public sealed class Autopilot : IInputSource
 
     // In the slap variant: the lane that brings the runner alongside the nearest racer just
     // ahead (the slap reaches about 1.5 m to either side), on the side the runner is already on.
-    static bool SlapTarget(Player player, SplinePath path, double here, float length, float current, float reach, out float lane)
+    static bool SlapTarget(SplinePath path, double here, float length, float current, float reach, out float lane)
     {
         lane = 0f;
         float nearest = float.MaxValue;

@@ -12,6 +12,20 @@ public class PoliceChaseTests
 
     static int Chasers => SceneObject.FindObjectsOfType<Police>().Count;
 
+    // A race in the slap variant whose meter is one knock-out from full, the knock-out made and
+    // the chaser's first frame run.
+    static RaceScene Chased(float runnerSpeed, bool finished = false)
+    {
+        var s = new RaceScene(variant: 2);
+        s.Play();
+        s.Runner.curSpeed = runnerSpeed;
+        s.Runner.isFinish = finished;
+        s.Runner.slapPercent = 95f;
+        s.Runner.AddPolice();
+        s.Host.RunFrame();
+        return s;
+    }
+
     [Fact]
     public void AddPolice_From95_SendsOneChaserBehindTheRunner_AndNoSecondWhileItLasts()
     {
@@ -44,13 +58,8 @@ public class PoliceChaseTests
     [Fact]
     public void Chase_After7Seconds_IsCalledOff_AndTheGaugeShowsZero()
     {
-        var s = new RaceScene(variant: 2);
-        s.Play();
+        var s = Chased(runnerSpeed: 20f);
         var runner = s.Runner;
-        runner.curSpeed = 20f;
-        runner.slapPercent = 95f;
-        runner.AddPolice();
-        s.Host.RunFrame();
         // Far enough back that it cannot reach the runner in its 7 s.
         Chaser.tf.Position -= runner.tf.Forward * 60f;
 
@@ -69,14 +78,8 @@ public class PoliceChaseTests
     [InlineData(true, GameState.Playing)]
     public void Chaser_ReachingTheRunner_EndsTheRunUnlessItHasFinished(bool finished, GameState after)
     {
-        var s = new RaceScene(variant: 2);
-        s.Play();
+        var s = Chased(runnerSpeed: 10f, finished);
         var runner = s.Runner;
-        runner.curSpeed = 10f;
-        runner.isFinish = finished;
-        runner.slapPercent = 95f;
-        runner.AddPolice();
-        s.Host.RunFrame();
         Chaser.tf.Position = runner.tf.Position - runner.tf.Forward * 2.5f;
 
         s.RunSeconds(1.5f);
@@ -92,12 +95,8 @@ public class PoliceChaseTests
     [Fact]
     public void Chaser_AtTheFinishLine_IsRemoved_WhileTheMeterStillDrains()
     {
-        var s = new RaceScene(variant: 2);
-        s.Play();
+        var s = Chased(runnerSpeed: 0f);
         var runner = s.Runner;
-        runner.slapPercent = 95f;
-        runner.AddPolice();
-        s.Host.RunFrame();
         var finish = SceneObject.FindObjectOfType<FinishLine>()!;
         Chaser.tf.Position = finish.tf.Position;
         s.RunSeconds(0.2f);

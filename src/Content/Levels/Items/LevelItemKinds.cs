@@ -10,13 +10,13 @@ internal static class LevelItemKinds
         BumpItem.Kind,
         PoolItem.Kind,
         IceItem.Kind,
-        BikeStretchItem.Kind,
-        BoatStretchItem.Kind,
-        JetItem.Kind,
         FinishItem.Kind,
         HazardItem.Kind,
         BoosterItem.Kind,
         ObstacleSpotItem.Kind,
+        BikeStretchItem.Kind,
+        BoatStretchItem.Kind,
+        JetItem.Kind,
     ];
 
     /// <summary>The kind called <paramref name="name"/>, or null when there is none.</summary>

@@ -48,14 +48,7 @@ public partial class Bot
         switch (collision.SceneObject.Tag)
         {
             case Tags.Water:
-<<<<<<< HEAD
                 SplashDown(trail, wTrail);
-=======
-                A.Sound(SoundEvent.Splash, tf.Position);
-                if (tf.ChildCount > 2) tf.GetChild(2).SceneObject.GetComponent<ParticleEffect>()?.Play();
-                ShowTrail(false);
-                if (wTrail.IsAlive()) wTrail!.SetActive(true);
->>>>>>> main
                 break;
             case Tags.Reduce:
                 curSpeed -= 1f;

@@ -107,8 +107,6 @@ public partial class Bot : Character
                 ModelRotation(targetPos);
             }
         }
-        var p = tf.Position;
-        if (trail.IsAlive()) trail!.Transform.Position = p;
-        if (wTrail.IsAlive()) wTrail!.Transform.Position = p + new Vector3(0f, -1f, -2f);
+        PlaceTrails(trail, wTrail);
     }
 }

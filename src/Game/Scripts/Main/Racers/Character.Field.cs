@@ -1,3 +1,4 @@
+using System.Numerics;
 using DashDerby.Engine;
 
 namespace DashDerby.Game;
@@ -9,6 +10,25 @@ public partial class Character
     // The player's stored upgrade level for a way of moving (every racer reads the player's).
     protected static int UpgradeLevel(bool boat, bool bike, bool swim) =>
         (boat ? Data.BoatSpeed : bike ? Data.BikeSpeed : swim ? Data.SwimSpeed : Data.RunSpeed).I();
+
+    // The speed trail at the racer, the water trail 1 below and 2 behind it (world axes).
+    protected void PlaceTrails(SceneObject? speedTrail, SceneObject? waterTrail)
+    {
+        var p = tf.Position;
+        if (speedTrail.IsAlive()) speedTrail!.Transform.Position = p;
+        if (waterTrail.IsAlive()) waterTrail!.Transform.Position = p + new Vector3(0f, -1f, -2f);
+    }
+
+    // The racer's place on the path from its last one, and its turn toward the path's direction.
+    protected SplineSample FollowPath(SplinePath path, SplineSample last)
+    {
+        var sample = path.Project(tf.Position, last.Percent);
+        tf.Rotation = Quaternion.Slerp(tf.Rotation, sample.Rotation, Math.Clamp(DT * 20f, 0f, 1f));
+        return sample;
+    }
+
+    // The mode factor: twice the speed on a jet, 1.2 on a bike (a boat sets the bike flag too).
+    protected static float ModeFactor(bool jet, bool bike) => jet ? 2f : bike ? 1.2f : 1f;
 
     protected static void ShowTrail(SceneObject? trail, bool show)
     {
@@ -61,6 +81,7 @@ public partial class Character
     // Onto the water surface: the splash on child 2, the speed trail off, the water trail on.
     protected void SplashDown(SceneObject? speedTrail, SceneObject? waterTrail)
     {
+        A.Sound(SoundEvent.Splash, tf.Position);
         if (tf.ChildCount > 2) tf.GetChild(2).SceneObject.GetComponent<ParticleEffect>()?.Play();
         ShowTrail(speedTrail, false);
         if (waterTrail.IsAlive()) waterTrail!.SetActive(true);

@@ -75,15 +75,13 @@ public partial class Player
             if (!isStumble) speed = initialSpeed + curSpeed * speedAddAmount;
         }
 
-        if (trail.IsAlive()) trail!.Transform.Position = tf.Position;
-        if (waterTrail.IsAlive()) waterTrail!.Transform.Position = tf.Position + new Vector3(0f, -1f, -2f);
+        PlaceTrails(trail, waterTrail);
     }
 
     public void RigMove()
     {
         if (!splineComputer.IsAlive()) return;
-        splineSample = splineComputer!.Project(tf.Position, splineSample.Percent);
-        tf.Rotation = Quaternion.Slerp(tf.Rotation, splineSample.Rotation, Math.Clamp(DT * 20f, 0f, 1f));
+        splineSample = FollowPath(splineComputer!, splineSample);
         CameraMove();
         var body = rb;
         if (body is not null) body.Drag = downDrag;
@@ -93,8 +91,7 @@ public partial class Player
         float g = GroundPullBelow(isJet);
         totalSpeed = UpgradeLevel() * 0.5f + (curSpeed / 3f + 8f);
         if (IsPlaying) ShowTotalSpeed();
-        float m = isJet ? 2f : IsBike ? 1.2f : 1f;
-        float forwardSpeed = m * totalSpeed * pushSpeed;
+        float forwardSpeed = ModeFactor(isJet, IsBike) * totalSpeed * pushSpeed;
 
         var toward = splineSample.Position - tf.Position;
         toward.Y = 0f;

@@ -10,6 +10,7 @@ public partial class Player
         Enabled = true;
         IsBike = true;
         isBoat = boat;
+        A.Sound(boat ? SoundEvent.BoatMount : SoundEvent.BikeMount);
     }
 
     public override void Dismount(bool boat)

@@ -9,16 +9,14 @@ public partial class Police
     {
         if (splineComputer is null) return;
         var pos = tf.Position;
-        splineSample = splineComputer.Project(pos, splineSample.Percent);
-        tf.Rotation = Quaternion.Slerp(tf.Rotation, splineSample.Rotation, Math.Clamp(DT * 20f, 0f, 1f));
+        splineSample = FollowPath(splineComputer, splineSample);
 
         float g = GroundPullBelow(isJet);
         bonusSpeed -= DT;
         totalSpeed = UpgradeLevel(IsBoat, IsBike, IsSwim) * 0.2f + (curSpeed / 3f + 8f) + bonusSpeed;
         targetPos = newTargetX;
 
-        float m = isJet ? 2f : IsBike ? 1.2f : 1f;
-        float forwardSpeed = m * totalSpeed * pushSpeed;
+        float forwardSpeed = ModeFactor(isJet, IsBike) * totalSpeed * pushSpeed;
         var s = splineSample.Position;
         var toward = new Vector3(s.X - pos.X, 0f, s.Z - pos.Z);
         if (rb is not null)

@@ -133,9 +133,7 @@ public partial class Police : Character
                 ModelRotation(SteeringX);
             }
         }
-        var p = tf.Position;
-        if (trail.IsAlive()) trail!.Transform.Position = p;
-        if (wTrail.IsAlive()) wTrail!.Transform.Position = p + new Vector3(0f, -1f, -2f);
+        PlaceTrails(trail, wTrail);
     }
 
     // The runner's lane: the steering handle's world x.
