@@ -19,7 +19,7 @@ public class BrokenLevelFileTests
         { "[1, 2]", "Levels/bad.json: the file must hold one JSON object" },
         { "{ " + Path + ", \"items\": [] }", "Levels/bad.json: \"name\" is missing" },
         { Level(Finish, extra: "\"colour\": 3, "), "Levels/bad.json: unknown field \"colour\" (known: name, scenery, seed, path, items)" },
-        { Level(Finish, extra: "\"scenery\": \"desert\", "), "Levels/bad.json: \"scenery\" must be one of Meadow, Autumn, Snow" },
+        { Level(Finish, extra: "\"scenery\": \"moon\", "), "Levels/bad.json: \"scenery\" must be one of Meadow, Autumn, Snow, Desert, Lagoon, Sunset, Blossom, Misty, Canyon, Night, Storm, Glacier" },
         { Level(Finish, "\"path\": [[0,0,-90],[0,0,-25],[0,0,40]]"), "Levels/bad.json: path: must list at least 4 points" },
         { Level(Finish, "\"path\": [[0,0,-90],[0,0,-25],[0,0,40],[0,\"up\",300]]"), "Levels/bad.json: path[3]: must be three numbers [x, y, z]" },
         { Level(Finish, "\"path\": [[0,0,-90],[0,0,-25],[0,0,40],[0,0,41],[0,0,700]]"), "Levels/bad.json: path[3]: must be at least 2 m from path[2]" },

@@ -1,4 +1,6 @@
+using System.Text.Json;
 using DashDerby.Content.Levels;
+using DashDerby.Content.Templates.Hazards;
 using DashDerby.Engine;
 using DashDerby.Game;
 using Xunit;
@@ -19,9 +21,9 @@ public class LevelFileTests
         LevelFileReader.Read("Levels/" + file, File.ReadAllText(Path.Combine(LevelLibrary.Folder, file)));
 
     [Fact]
-    public void Folder_HoldsAtLeastThreeLevels_AndAllOfThemBuild()
+    public void Folder_HoldsTwelveLevels_AndAllOfThemBuild()
     {
-        Assert.True(Files().Count >= 3);
+        Assert.Equal(12, Files().Count);
         Assert.Empty(LevelLibrary.Errors);
         Assert.Equal(Files().Count, LevelLibrary.Templates.Count);
     }
@@ -42,6 +44,31 @@ public class LevelFileTests
         Assert.NotEmpty(level.Items.OfType<PoolItem>());
         Assert.NotEmpty(level.Items.OfType<IceItem>());
         Assert.Single(level.Items.OfType<FinishItem>());
+        // From level 11 on the obstacle manager puts ten obstacles on any template's spots.
+        Assert.True(level.Items.OfType<ObstacleSpotItem>().Count() >= 10, $"{file}: too few obstacle spots");
+    }
+
+    // Together the levels show the whole game: every item kind, every gate layout, every hazard,
+    // and each level its own look.
+    [Fact]
+    public void ShippedLevels_Together_UseEveryItemKindGateLayoutAndHazard_EachInItsOwnLook()
+    {
+        var files = Directory.GetFiles(LevelLibrary.Folder, "*.json").Select(f => Path.GetFileName(f)).ToList();
+        var levels = files.Select(ReadShipped).ToList();
+        var types = files.SelectMany(f => JsonDocument.Parse(File.ReadAllText(Path.Combine(LevelLibrary.Folder, f)), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })
+            .RootElement.GetProperty("items").EnumerateArray().Select(i => i.GetProperty("type").GetString())).ToHashSet();
+        Assert.All(LevelItemKinds.All, k => Assert.Contains(k.Name, types));
+
+        var doors = levels.SelectMany(l => l.Items.OfType<GatePairItem>()).Select(g => g.Door).ToHashSet();
+        Assert.All(Enum.GetValues<DoorType>(), d => Assert.Contains(d, doors));
+
+        var hazards = levels.SelectMany(l => l.Items.OfType<HazardItem>().Select(h => h.Hazard)
+            .Concat(l.Items.OfType<ObstacleSpotItem>().Where(s => s.Old is not null).Select(s => s.Old!))).ToHashSet();
+        Assert.All(HazardKinds.All.Keys, k => Assert.Contains(k, hazards));
+
+        Assert.Equal(levels.Count, levels.Select(l => l.Scenery).Distinct().Count());
+        Assert.Equal(Enum.GetValues<Scenery>().Length, levels.Select(l => l.Scenery).Distinct().Count());
+        Assert.Equal(levels.Count, levels.Select(l => l.Name).Distinct().Count());
     }
 
     [Theory]
