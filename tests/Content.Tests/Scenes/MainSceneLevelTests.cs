@@ -38,6 +38,7 @@ public class MainSceneLevelTests
         Assert.Equal(level.Items.OfType<BoatStretchItem>().Count(), SceneObject.FindObjectsOfType<BoatIn>().Count);
         Assert.Equal(level.Items.OfType<JetItem>().Count(), SceneObject.FindObjectsOfType<JetIn>().Count);
         Assert.Equal(level.Items.OfType<BoosterItem>().Count(), SceneObject.FindObjectsOfType<SpeedBooster>().Count);
+        Assert.Equal(level.Items.OfType<SwingWallItem>().Count(), SceneObject.FindObjectsOfType<GateWall>().Count);
         Assert.Single(SceneObject.FindObjectsOfType<ObstacleManager>());
         Assert.Single(SceneObject.FindObjectsOfType<FinishLine>());
 

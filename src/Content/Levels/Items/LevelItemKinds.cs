@@ -17,6 +17,7 @@ internal static class LevelItemKinds
         BikeStretchItem.Kind,
         BoatStretchItem.Kind,
         JetItem.Kind,
+        SwingWallItem.Kind,
     ];
 
     /// <summary>The kind called <paramref name="name"/>, or null when there is none.</summary>
