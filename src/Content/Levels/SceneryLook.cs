@@ -30,7 +30,7 @@ internal sealed record SceneryLook(Color Ground, Color GroundPatch, Color[] Crow
             [new(0.95f, 0.45f, 0.3f), new(1f, 0.9f, 0.5f)], false,
             new Color(0.5f, 0.7f, 0.95f), new Color(1f, 0.93f, 0.78f), new Color(1f, 0.92f, 0.78f))
         { Sun = new Color(1f, 0.98f, 0.92f), SunIntensity = 1.2f, FogDensity = 0.006f },
-        // Turquoise water light: bright sand-green ground and palm-like crowns.
+        // Turquoise water light: bright green ground, sandy patches, deep green crowns.
         Scenery.Lagoon => new(new Color(0.55f, 0.85f, 0.55f), new Color(0.95f, 0.9f, 0.65f),
             [new(0.1f, 0.7f, 0.4f), new(0.2f, 0.8f, 0.35f), new(0.05f, 0.6f, 0.45f)],
             [new(1f, 0.4f, 0.6f), new(1f, 0.75f, 0.2f), Color.White], false,
@@ -59,7 +59,7 @@ internal sealed record SceneryLook(Color Ground, Color GroundPatch, Color[] Crow
             [new(1f, 0.8f, 0.3f), new(0.9f, 0.3f, 0.2f)], false,
             new Color(0.2f, 0.45f, 0.9f), new Color(0.95f, 0.75f, 0.6f), new Color(0.95f, 0.72f, 0.58f))
         { Sun = new Color(1f, 0.88f, 0.75f), SunIntensity = 1.15f },
-        // Night: a dark blue sky, a pale moon for a sun, the lit track stands out.
+        // Night: a dark blue sky and a pale moonlight; the light road stands out.
         Scenery.Night => new(new Color(0.2f, 0.3f, 0.35f), new Color(0.18f, 0.24f, 0.4f),
             [new(0.15f, 0.35f, 0.4f), new(0.2f, 0.3f, 0.5f)],
             [new(0.9f, 0.95f, 0.5f), new(0.5f, 0.9f, 1f)], false,
@@ -71,7 +71,7 @@ internal sealed record SceneryLook(Color Ground, Color GroundPatch, Color[] Crow
             [new(0.95f, 0.95f, 1f), new(0.6f, 0.7f, 0.9f)], true,
             new Color(0.22f, 0.26f, 0.33f), new Color(0.5f, 0.55f, 0.62f), new Color(0.45f, 0.5f, 0.58f))
         { Sun = new Color(0.8f, 0.85f, 1f), SunIntensity = 0.8f, Ambient = new Color(0.45f, 0.48f, 0.55f), FogDensity = 0.009f },
-        // Dusk on the ice: pink light on snow, the first stars.
+        // Dusk on the ice: pink light on snow under a violet sky.
         Scenery.Glacier => new(new Color(0.85f, 0.88f, 0.98f), new Color(0.72f, 0.8f, 0.95f),
             [new(0.2f, 0.45f, 0.45f), new(0.3f, 0.5f, 0.55f)],
             [new(0.75f, 0.9f, 1f), new(1f, 0.8f, 0.9f)], true,
