@@ -30,7 +30,6 @@ public static class MainScene
         variants.newRoadTexture = LevelTextures.RoadNew;
         variants.bPlayer = Materials.Textured(Skins.RunnerSlap, "RunnerSlapSkin");
         var ui = MainCanvas.Build();
-        new SceneObject("HWPManager").AddComponent<HWPManager>();
 
         Atmosphere();
         var steering = new SceneObject(Tags.PlayerMovement);
@@ -40,6 +39,7 @@ public static class MainScene
         new SceneObject("Aim", camTarget.Transform);
         var runner = RunnerBuilder.Build(steering.Transform, camTarget);
         runner.SpeedTMP = ui.SpeedText;
+        MarkerLayer.Build(controller, runner.Transform);
         camTarget.AddComponent<FollowHeight>().target = runner.Transform;
         CameraRig(camTarget.Transform);
 

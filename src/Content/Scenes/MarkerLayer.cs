@@ -1,0 +1,32 @@
+using DashDerby.Content.UI;
+using DashDerby.Engine;
+using DashDerby.Game;
+
+namespace DashDerby.Content.Scenes;
+
+/// <summary>
+/// The racer markers of "Main": names and distances over the racers ahead, edge arrows for the
+/// racers out of view once the field is small enough to follow. The racers size the text to
+/// the screen when they get their names.
+/// </summary>
+internal static class MarkerLayer
+{
+    /// <summary>The display mode the scene sets; a mode stored by the settings panel wins.</summary>
+    public const FollowType Mode = FollowType.HudPointer;
+
+    public static HWPManager Build(GameController controller, Transform viewer)
+    {
+        controller.followType = Mode;
+        var manager = new SceneObject("HWPManager").AddComponent<HWPManager>();
+        manager.LocalPlayer = viewer;
+        manager.OffScreenIconSize = 34f;
+        manager.offScreenArrowDis = 4f;
+        var style = manager.TextStyle;
+        style.Alignment = TextAnchor.MiddleCenter;
+        style.TextColor = Color.White;
+        // Racer colours are bright and the road is pale: a dark rim keeps every name readable.
+        style.OutlineColor = UiColors.Ink;
+        style.OutlineWidth = 3f;
+        return manager;
+    }
+}

@@ -1,0 +1,187 @@
+using System.Globalization;
+using System.Numerics;
+using DashDerby.Engine;
+using DashDerby.Game;
+using DashDerby.Game.Tests.Core;
+using Xunit;
+
+namespace DashDerby.Game.Tests.UI;
+
+public class HWPManagerTests
+{
+    static readonly Texture2D Icon = new(20, 20, Color.White) { Name = "Icon" };
+    static readonly Texture2D Arrow = new(32, 32, Color.White) { Name = "Arrow" };
+
+    // A camera and a viewer at the origin looking down +z, and the manager in the given mode.
+    sealed class MarkerScene
+    {
+        public readonly GameFixture F = new();
+        public readonly GameController Gc;
+        public readonly HWPManager Manager;
+
+        public MarkerScene(FollowType mode)
+        {
+            Gc = F.AddController();
+            Gc.followType = mode;
+            new SceneObject("Cam") { Tag = "MainCamera" }.AddComponent<Camera>();
+            Manager = new SceneObject("HWPManager").AddComponent<HWPManager>();
+            Manager.LocalPlayer = new SceneObject("Viewer").Transform;
+        }
+
+        public HWP Racer(string name, Vector3 at, bool live = true)
+        {
+            var o = new SceneObject(name);
+            o.Transform.Position = at;
+            var c = o.AddComponent<Character>();
+            c.data = new LeaderBoardData(name, 0, 0, false, live, Color.Red);
+            A.Characters.Add(c);
+            var hwp = o.AddComponent<HWP>();
+            hwp.info = new HWPInfo { character = c, text = name, m_Icon = Icon, isPalpitin = false };
+            hwp.info.arrow.ArrowIcon = Arrow;
+            return hwp;
+        }
+
+        public OverlayRecorder Draw()
+        {
+            F.Host.RunFrame();
+            return OverlayRecorder.Pass(F.Host);
+        }
+    }
+
+    [Theory]
+    [InlineData(HWPType.Decreasing, 0f, 1.9f)]
+    [InlineData(HWPType.Decreasing, 25f, 2.8f)]
+    [InlineData(HWPType.Increasing, 50f, 0.1f)]
+    [InlineData(HWPType.Increasing, 0f, 1.9f)]
+    [InlineData(HWPType.Increasing, 80f, 0.1f)]
+    [InlineData(HWPType.Decreasing, 80f, 3.7f)]
+    [InlineData(HWPType.None, 10f, 50f)]
+    public void SizeScale_FollowsTheDistanceRules(HWPType type, float distance, float scale) =>
+        Assert.Equal(scale, HWPManager.SizeScale(type, distance, maxSize: 50, iconSize: 50), 4);
+
+    [Fact]
+    public void SizeScale_BeyondMaxSize_CountsAsFifty() =>
+        Assert.Equal(HWPManager.SizeScale(HWPType.Decreasing, 50, 50, 50), HWPManager.SizeScale(HWPType.Decreasing, 31, 30, 50));
+
+    [Theory]
+    [InlineData("Ann", true, 1234.4f, false, "Ann\n<color=whitte>[1,234m]</color>")]
+    [InlineData("Ann", true, 1234.6f, true, "Ann\n <color=whitte>[1,235m]</color>")]
+    [InlineData("", true, 7f, false, "<color=whitte>[7m]</color>")]
+    [InlineData("Ann", false, 7f, false, "Ann")]
+    [InlineData("", false, 7f, false, "")]
+    public void WriteText_NameAndDistanceWithGroupSeparators(string name, bool showDistance, float d, bool edge, string expected)
+    {
+        var before = CultureInfo.CurrentCulture;
+        // The invariant culture groups with commas, as English does.
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        try
+        {
+            var buffer = new char[64];
+            int n = HWPManager.WriteText(buffer, name, showDistance, d, edge);
+            Assert.Equal(expected, new string(buffer, 0, n));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
+
+    [Fact]
+    public void HudMode_RacerInView_ShowsIconNameAndDistance_NoEdgeIndicators()
+    {
+        var s = new MarkerScene(FollowType.Hud);
+        var ann = s.Racer("Ann", new Vector3(0, 0, 20));
+        s.Racer("Offside", new Vector3(0, 0, -30));
+        var drawn = s.Draw();
+        Assert.Single(drawn.Textures, t => t.Texture == Icon);
+        Assert.DoesNotContain(drawn.Textures, t => t.Texture == Arrow);
+        Assert.Equal([ann.info.text + "\n<color=whitte>[20m]</color>"], drawn.Labels.Select(l => l.Text));
+        Assert.Equal(ann.info.color, drawn.Labels[0].Tint);
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(10, false)]
+    public void HudPointer_EdgeIndicators_OnlyWhenTheFieldIsSmallEnough(int racers, bool shown)
+    {
+        var s = new MarkerScene(FollowType.HudPointer);
+        s.Gc.showFollowLive = 3;
+        var beside = s.Racer("Beside", new Vector3(40, 0, 1));
+        for (int i = 1; i < racers; i++) s.Racer("Far" + i, new Vector3(0, 0, -50 - i));
+        var drawn = s.Draw();
+        var arrows = drawn.Textures.Where(t => t.Texture == Arrow).ToList();
+        if (!shown)
+        {
+            Assert.Empty(arrows);
+            return;
+        }
+        // Two racers behind (at the bottom edge) and one to the right: the bottom pair is one
+        // spot, so the nearer is drawn and the other left out.
+        Assert.Equal(2, arrows.Count);
+        Assert.Contains(arrows, a => a.Rect.Center.X > 500 && MathF.Abs(a.Rotation - (-90)) < 5);
+        Assert.Contains(drawn.Labels, l => l.Text == beside.info.text + "\n <color=whitte>[40m]</color>");
+    }
+
+    [Fact]
+    public void RacerBehindTheViewer_GetsNoMarkerEvenWhenTheCameraSeesIt()
+    {
+        var s = new MarkerScene(FollowType.Hud);
+        s.Manager.LocalPlayer!.Position = new Vector3(0, 0, 30);
+        s.Racer("Ann", new Vector3(0, 0, 20));
+        Assert.Empty(s.Draw().Textures);
+    }
+
+    [Fact]
+    public void BunchedRacers_NearestKeepsTheSpot_TheOtherIsLeftOut()
+    {
+        var s = new MarkerScene(FollowType.Hud);
+        s.Racer("Far", new Vector3(0, 0, 40.2f));
+        var near = s.Racer("Near", new Vector3(0, 0, 40));
+        var drawn = s.Draw();
+        Assert.Single(drawn.Textures);
+        Assert.Equal([near.info.text + "\n<color=whitte>[40m]</color>"], drawn.Labels.Select(l => l.Text));
+    }
+
+    [Fact]
+    public void DestroyedTarget_IsRemovedWhenThePassMeetsIt()
+    {
+        var s = new MarkerScene(FollowType.Hud);
+        var hwp = s.Racer("Ann", new Vector3(0, 0, 20));
+        s.Draw();
+        SceneObject.Destroy(hwp.go);
+        s.Draw();
+        Assert.Empty(s.Manager.Huds);
+    }
+
+    [Fact]
+    public void RemoveHud_AbsentRecord_LogsAndChangesNothing()
+    {
+        var s = new MarkerScene(FollowType.Hud);
+        s.Racer("Ann", new Vector3(0, 0, 20));
+        s.F.Host.RunFrame();
+        s.Manager.RemoveHud(new HWPInfo());
+        Assert.Single(s.Manager.Huds);
+        Assert.Contains("Huds list don't contain this hud!", s.F.Lines);
+    }
+
+    [Fact]
+    public void StoredMarkerMode_WinsOverTheScenesMode()
+    {
+        var f = new GameFixture();
+        KeyValueStore.SetInt(SettingKeys.MarkerMode, (int)FollowType.FollowPointerOff);
+        var gc = f.AddController();
+        gc.followType = FollowType.Hud;
+        new SceneObject("HWPManager").AddComponent<HWPManager>();
+        f.Host.RunFrame();
+        Assert.Equal(FollowType.FollowPointerOff, gc.followType);
+    }
+
+    [Fact]
+    public void HWP_WithoutManager_LogsTheError()
+    {
+        var f = new GameFixture();
+        new SceneObject("Racer").AddComponent<HWP>();
+        f.Host.RunFrame();
+        Assert.Contains("Need have a Hud Manager in scene", f.Lines);
+    }
+}
