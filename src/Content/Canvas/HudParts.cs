@@ -13,4 +13,6 @@ internal sealed record HudParts(
     Text LevelNow,
     Text LevelNext,
     Image LevelFill,
-    SceneObject LevelPointer);
+    SceneObject LevelPointer,
+    HudTime TimeLeft,
+    Speedometer Dial);

@@ -48,7 +48,7 @@ public class ScreenFlowTests
         f.Host.RunFrame();
         Assert.Equal(GameState.Starting, GameController.State);
 
-        f.Press(PlayButton);
+        f.PressPlay(PlayButton);
 
         Assert.Equal(GameState.Playing, GameController.State);
         Assert.Equal(stored, Data.PlayerName.Str());
@@ -58,10 +58,30 @@ public class ScreenFlowTests
     }
 
     [Fact]
-    public void PauseThenResumeButtons_StopTimeThenRestoreTheRace()
+    public void PlayButton_CountsThreeTwoOneGo_BeforeTheRaceStarts()
     {
         var f = new CanvasFixture();
         f.Press(PlayButton);
+        var number = f.Cc.startCountdown!.txt!;
+        var seen = new List<string>();
+        while (GameController.State == GameState.Starting && seen.Count < 600)
+        {
+            if (seen.Count == 0 || seen[^1] != number.Value) seen.Add(number.Value);
+            f.Host.RunFrame();
+        }
+        Assert.Equal(["3", "2", "1"], seen);
+        Assert.Equal(GameState.Playing, GameController.State);
+        Assert.Equal("GO!", number.Value);
+        Assert.True(number.SceneObject.ActiveInHierarchy);
+        f.Host.RunFrames(60);
+        Assert.False(number.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void PauseThenResumeButtons_StopTimeThenRestoreTheRace()
+    {
+        var f = new CanvasFixture();
+        f.PressPlay(PlayButton);
 
         f.Press(PauseButton);
         f.Host.RunFrame();
