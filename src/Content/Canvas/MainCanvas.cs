@@ -43,6 +43,7 @@ public static class MainCanvas
         cc.WinC = RewardOverlay.Build(parent, "WinC", "YOU WIN!", UiColors.Yellow, UiColors.YellowEdge, out cc.increasedCoinUIText);
         cc.LossC = RewardOverlay.Build(parent, "LossC", "NICE TRY!", UiColors.Purple, UiColors.PurpleEdge, out cc.increasedCoinUIText2);
         cc.startCountdown = RaceWidgets.Countdown(parent);
+        FinishTimes.ReadNameFrom(root, cc.playerNameInp?.TextComponent);
 
         return new MainCanvasParts(cc, hud.Speed, hud.LevelNow, hud.LevelNext, hud.LevelFill, hud.LevelPointer);
     }

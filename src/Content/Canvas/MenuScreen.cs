@@ -39,6 +39,7 @@ internal static class MenuScreen
 
         Label(column, "Hint", "Drag to steer - hit the green gates", 50f, UiColors.White).Outlined(UiColors.Ink, 3f)
             .RectTransform!.Pin(Top, new Vector2(0f, -1700f), new Vector2(960f, 70f));
+        MenuHints.Build(column);
         return screen;
     }
 

@@ -6,7 +6,7 @@ namespace DashDerby.Content.Scenes;
 
 /// <summary>
 /// The racer markers of "Main": names and distances over the racers ahead, edge arrows for the
-/// racers out of view once the field is small enough to follow. The racers size the text to
+/// racers out of view. The racers size the text to
 /// the screen when they get their names.
 /// </summary>
 internal static class MarkerLayer
@@ -14,9 +14,15 @@ internal static class MarkerLayer
     /// <summary>The display mode the scene sets; a mode stored by the settings panel wins.</summary>
     public const FollowType Mode = FollowType.HudPointer;
 
+    /// <summary>The largest field (the runner and 59 bots).</summary>
+    public const int FollowAll = 60;
+
     public static HWPManager Build(GameController controller, Transform viewer)
     {
         controller.followType = Mode;
+        // Edge arrows for every racer out of view, whatever the field: the layer keeps only
+        // the nearest of those that would land on one another.
+        controller.showFollowLive = FollowAll;
         var manager = new SceneObject("HWPManager").AddComponent<HWPManager>();
         manager.LocalPlayer = viewer;
         manager.OffScreenIconSize = 34f;

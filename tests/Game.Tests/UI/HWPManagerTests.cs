@@ -26,6 +26,8 @@ public class HWPManagerTests
             new SceneObject("Cam") { Tag = "MainCamera" }.AddComponent<Camera>();
             Manager = new SceneObject("HWPManager").AddComponent<HWPManager>();
             Manager.LocalPlayer = new SceneObject("Viewer").Transform;
+            F.Host.RunFrame();
+            Gc.Play();
         }
 
         public HWP Racer(string name, Vector3 at, bool live = true)
@@ -120,6 +122,16 @@ public class HWPManagerTests
         Assert.Equal(2, arrows.Count);
         Assert.Contains(arrows, a => a.Rect.Center.X > 500 && MathF.Abs(a.Rotation - (-90)) < 5);
         Assert.Contains(drawn.Labels, l => l.Text == beside.info.text + "\n <color=whitte>[40m]</color>");
+    }
+
+    [Fact]
+    public void OutsideTheRace_NothingIsDrawn()
+    {
+        var s = new MarkerScene(FollowType.HudPointer);
+        s.Racer("Ann", new Vector3(0, 0, 20));
+        Assert.NotEmpty(s.Draw().Textures);
+        GameController.State = GameState.Starting;
+        Assert.Empty(s.Draw().Textures);
     }
 
     [Fact]

@@ -29,7 +29,9 @@ public partial class HWPManager
     {
         var cam = Camera.Main;
         var mode = A.FollowType;
-        if (cam is null || !LocalPlayer.IsAlive() || mode == FollowType.None) return;
+        // Only over the running race: the overlay draws above every screen, and markers over
+        // the start menu or a result table would cover them.
+        if (!IsPlaying || cam is null || !LocalPlayer.IsAlive() || mode == FollowType.None) return;
         if (_placed.Length < Huds.Count * 2)
         {
             _placed = new Placed[Huds.Count * 2];
@@ -77,7 +79,7 @@ public partial class HWPManager
     {
         bool show = hud.character is not null
             ? LiveRacer(hud) && mode is FollowType.Hud or FollowType.HudPointer or FollowType.HudPointerOff
-            : IsOnScreen(hud.m_Target!, cam) && IsPlaying;
+            : IsOnScreen(hud.m_Target!, cam);
         if (!show || hud.m_Icon is null) return;
         var p = hud.m_Target!.Position + hud.Offset;
         if (Vector3.Dot(LocalPlayer!.Forward, p - LocalPlayer.Position) <= 0) return;
@@ -109,14 +111,20 @@ public partial class HWPManager
         bool show = hud.character is not null
             ? LiveRacer(hud) && GameController.Kills + A.GC.showFollowLive >= A.Characters.Count
               && mode is not (FollowType.Follow or FollowType.Hud)
-            : hud.arrow.ArrowIcon is not null && hud.arrow.ShowArrow && IsPlaying;
+            : hud.arrow.ArrowIcon is not null && hud.arrow.ShowArrow;
         if (!show || IsOnScreen(hud.m_Target!, cam)) return;
         var e = EdgePoint(hud, cam, out _);
         float s = AutoScale ? 1 : ScreenFactor();
         float side = OffScreenIconSize * s;
         var icon = new Rect(UnityClamp(e.X, 20, Screen.Width - OffScreenIconSize - 20) * s,
             UnityClamp(e.Y, 20, Screen.Height - OffScreenIconSize - 20) * s, side, side);
-        Add(i, Vector3.Distance(LocalPlayer!.Position, hud.m_Target!.Position), icon, edge: true);
+        float d = Vector3.Distance(LocalPlayer!.Position, hud.m_Target!.Position);
+        ref var slot = ref Add(i, d, icon, edge: true);
+        if (mode is FollowType.HudPointerOff or FollowType.FollowPointerOff) return;
+        int n = WriteText(_text, hud.text, hud.ShowDistance, d, edge: true);
+        if (n == 0) return;
+        slot.Label = EdgeTextRect(hud, e, Overlay.Measure(_text.AsSpan(0, n), TextStyle));
+        slot.ShowLabel = true;
     }
 
     ref Placed Add(int i, float d, Rect icon, bool edge)
@@ -176,27 +184,35 @@ public partial class HWPManager
             Overlay.DrawTexture(hud.arrow.ArrowIcon, new Rect(a.X - sz / 2, a.Y - sz / 2, sz, sz), Color.White, theta - 90, a);
         }
         if (hud.m_Icon is not null) Overlay.DrawTexture(hud.m_Icon, p.Icon);
-        if (mode is not (FollowType.HudPointerOff or FollowType.FollowPointerOff)) EdgeText(hud, e, dir, theta, p.Distance);
+        if (p.ShowLabel)
+        {
+            int n = WriteText(_text, hud.text, hud.ShowDistance, p.Distance, edge: true);
+            if (hud.ShowDistance) Overlay.DrawLabel(p.Label, _text.AsSpan(0, n), TextStyle);
+            else Overlay.DrawLabel(p.Label, _text.AsSpan(0, n), TextStyle, theta - 90, p.Label.Center);
+        }
         Overlay.Tint = Color.White;
     }
 
-    void EdgeText(HWPInfo hud, Vector2 e, Vector2 dir, float theta, float distance)
+    // With the distance the text sits at the edge point, kept clear of the screen's sides;
+    // a bare name sits further in, turned along the arrow (its rectangle before the turn).
+    Rect EdgeTextRect(HWPInfo hud, Vector2 e, Vector2 size)
     {
-        int n = WriteText(_text, hud.text, hud.ShowDistance, distance, edge: true);
-        if (n == 0) return;
-        var text = _text.AsSpan(0, n);
-        var size = Overlay.Measure(text, TextStyle);
         float s = AutoScale ? 1 : ScreenFactor();
+        Vector2 centre;
         if (hud.ShowDistance)
         {
             float ois = OffScreenIconSize;
-            float cx = UnityClamp(e.X, size.X + ois + 30, Screen.Width - ois - 10 - size.X);
-            float cy = UnityClamp(e.Y, size.Y + ois + 35, Screen.Height - size.Y - ois - 20);
-            Overlay.DrawLabel(new Rect((cx - size.X / 2) * s, (cy - size.Y / 2) * s, size.X * s, size.Y * s), text, TextStyle);
-            return;
+            centre = new Vector2(UnityClamp(e.X, size.X + ois + 30, Screen.Width - ois - 10 - size.X),
+                UnityClamp(e.Y, size.Y + ois + 35, Screen.Height - size.Y - ois - 20));
         }
-        var at = e - dir * offScreenNameDis;
-        Overlay.DrawLabel(new Rect((at.X - size.X / 2) * s, (at.Y - size.Y / 2) * s, size.X * s, size.Y * s), text, TextStyle, theta - 90, at * s);
+        else centre = e - EdgeDirection(e) * offScreenNameDis;
+        return new Rect((centre.X - size.X / 2) * s, (centre.Y - size.Y / 2) * s, size.X * s, size.Y * s);
+    }
+
+    static Vector2 EdgeDirection(Vector2 e)
+    {
+        var d = e - new Vector2(MathF.Floor(Screen.Width / 2f), MathF.Floor(Screen.Height / 2f));
+        return d.LengthSquared() > 0 ? Vector2.Normalize(d) : Vector2.UnitY;
     }
 
     // Where the line from the screen centre towards the target meets the screen edge (kept half
