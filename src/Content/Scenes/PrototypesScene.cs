@@ -15,16 +15,8 @@ public static class PrototypesScene
 
     public static void Build()
     {
-        RenderSettings.AmbientLight = new Color(0.5f, 0.55f, 0.65f);
-        RenderSettings.SkyTopColor = new Color(0.35f, 0.6f, 0.95f);
-        RenderSettings.SkyHorizonColor = new Color(0.85f, 0.92f, 1f);
-        var sun = new SceneObject("Sun");
-        sun.AddComponent<Light>();
-        sun.Transform.EulerAngles = new Vector3(55, -30, 0);
-        var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
-        camera.AddComponent<Camera>().FieldOfView = 55;
-        camera.Transform.Position = new Vector3(0, 10, -7);
-        camera.Transform.LookAt(new Vector3(0, 0, 1.5f));
+        DeveloperStage.Sky(new Color(0.5f, 0.55f, 0.65f));
+        DeveloperStage.Camera(new Vector3(0, 10, -7), new Vector3(0, 0, 1.5f));
 
         Solid("Ground", new Vector3(0, -0.55f, 3), new Vector3(14, 0.1f, 22), Col.lightGreen);
         var buster = Mover("BlocksBuster", new Vector3(-2.5f, 0, 0), Col.dodgerBlue, "follows the drag");
@@ -45,15 +37,6 @@ public static class PrototypesScene
         return o;
     }
 
-    static SceneObject Solid(string name, Vector3 at, Vector3 size, Color color)
-    {
-        var o = new SceneObject(name);
-        o.Transform.Position = at;
-        var mesh = new Mesh { Name = name };
-        Msh.Box(mesh, size);
-        var renderer = o.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = new Material { Color = color };
-        return o;
-    }
+    static SceneObject Solid(string name, Vector3 at, Vector3 size, Color color) =>
+        DeveloperStage.Solid(name, at, color, m => Msh.Box(m, size));
 }
