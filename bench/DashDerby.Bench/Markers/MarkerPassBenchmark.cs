@@ -11,7 +11,7 @@ namespace DashDerby.Bench.Markers;
 /// The marker layer's overlay pass on a real race (level 1, 20 racers, the scene's marker
 /// mode), measured as a race frame with the pass against the same frame without it: the
 /// difference is what the markers cost. The racers run, so distances and texts change between
-/// passes. The painter is a stand-in that draws nothing, so only the game's side is measured.
+/// passes. The pass alone is measured too. The painter is a stand-in that draws nothing, so only the game's side is measured.
 /// </summary>
 [MemoryDiagnoser]
 public class MarkerPassBenchmark
@@ -61,5 +61,13 @@ public class MarkerPassBenchmark
             _host.RunFrame();
             Overlay.RunPass(_painter, _pass);
         }
+    }
+
+    // The pass alone, on the frame the race stands at: its own time, out of the frame's noise.
+    [Benchmark(OperationsPerInvoke = FramesPerIteration)]
+    [InvocationCount(1)]
+    public void MarkerPassOnly()
+    {
+        for (int i = 0; i < FramesPerIteration; i++) Overlay.RunPass(_painter, _pass);
     }
 }

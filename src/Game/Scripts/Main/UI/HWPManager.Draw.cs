@@ -60,7 +60,7 @@ public partial class HWPManager
         {
             ref var p = ref _placed[k];
             if (p.Index < 0) continue;
-            if (p.Edge) DrawEdge(ref p, cam, mode);
+            if (p.Edge) DrawEdge(ref p, cam);
             else DrawOnScreen(ref p);
         }
         Overlay.Tint = Color.White;
@@ -169,7 +169,7 @@ public partial class HWPManager
         Overlay.DrawLabel(new Rect(p.Label.Min - TextStyle.ContentOffset, p.Label.Size), _text.AsSpan(0, n), TextStyle);
     }
 
-    void DrawEdge(ref Placed p, Camera cam, FollowType mode)
+    void DrawEdge(ref Placed p, Camera cam)
     {
         var hud = Huds[p.Index];
         var e = EdgePoint(hud, cam, out float theta);

@@ -20,8 +20,6 @@ public class StartCountdown : MB
     int _shown = -1;
     bool _counting, _done;
 
-    public bool IsCounting => _counting;
-
     // Starts the count unless it runs already; <paramref name="go"/> is called on GO. False once
     // the count has finished, so the caller then goes ahead.
     public bool Begin(Action go)
