@@ -31,6 +31,7 @@ public static class MainScene
         variants.newRoadTexture = LevelTextures.RoadNew;
         variants.bPlayer = Materials.Textured(Skins.RunnerSlap, "RunnerSlapSkin");
         var ui = MainCanvas.Build();
+        new SceneObject("ExceptionHandler").AddComponent<ExceptionHandler>();
 
         Atmosphere();
         var steering = new SceneObject(Tags.PlayerMovement);

@@ -1,4 +1,5 @@
 using DashDerby.Engine;
+using DashDerby.Engine.Audio;
 using DashDerby.Engine.UI;
 using DashDerby.Game;
 using Xunit;
@@ -61,6 +62,7 @@ public class ScreenFlowTests
     public void PlayButton_CountsThreeTwoOneGo_BeforeTheRaceStarts()
     {
         var f = new CanvasFixture();
+        int beeps = AudioService.Count(SoundEvent.CountdownBeep), goes = AudioService.Count(SoundEvent.CountdownGo);
         f.Press(PlayButton);
         var number = f.Cc.startCountdown!.txt!;
         var seen = new List<string>();
@@ -72,6 +74,8 @@ public class ScreenFlowTests
         Assert.Equal(["3", "2", "1"], seen);
         Assert.Equal(GameState.Playing, GameController.State);
         Assert.Equal("GO!", number.Value);
+        Assert.Equal(3, AudioService.Count(SoundEvent.CountdownBeep) - beeps);
+        Assert.Equal(1, AudioService.Count(SoundEvent.CountdownGo) - goes);
         Assert.True(number.SceneObject.ActiveInHierarchy);
         f.Host.RunFrames(60);
         Assert.False(number.SceneObject.ActiveInHierarchy);

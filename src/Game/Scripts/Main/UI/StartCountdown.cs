@@ -43,6 +43,7 @@ public class StartCountdown : MB
         {
             _shown = index;
             txt.Value = index < from ? (from - index).ToString(System.Globalization.CultureInfo.InvariantCulture) : "GO!";
+            if (index < from) A.Sound(SoundEvent.CountdownBeep);
             if (index == from)
             {
                 _counting = false;
