@@ -7,7 +7,7 @@ using static DashDerby.Content.UI.UiKit;
 namespace DashDerby.Content.UI;
 
 /// <summary>
-/// The race's small widgets: the 3-2-1-GO over the track, the race clock under the level bar
+/// The race's small widgets: the 3-2-1-GO over the track (with a hand that shows the steering drag), the race clock under the level bar
 /// (time run on the left, time left on the right) and the speed dial under the speed badge.
 /// </summary>
 internal static class RaceWidgets
@@ -25,6 +25,9 @@ internal static class RaceWidgets
         number.RectTransform!.Pin(Center, new Vector2(0f, 200f), new Vector2(900f, 420f));
         number.SceneObject.SetActive(false);
         count.txt = number;
+        // While the numbers count, a hand shows the drag that steers.
+        count.hint = MenuHints.SteeringHand(holder.Transform, new Vector2(0f, -420f));
+        count.hint.SetActive(false);
         return count;
     }
 

@@ -65,6 +65,7 @@ public class ScreenFlowTests
         int beeps = AudioService.Count(SoundEvent.CountdownBeep), goes = AudioService.Count(SoundEvent.CountdownGo);
         f.Press(PlayButton);
         var number = f.Cc.startCountdown!.txt!;
+        Assert.True(f.Cc.startCountdown.hint!.ActiveSelf);
         var seen = new List<string>();
         while (GameController.State == GameState.Starting && seen.Count < 600)
         {
@@ -72,6 +73,7 @@ public class ScreenFlowTests
             f.Host.RunFrame();
         }
         Assert.Equal(["3", "2", "1"], seen);
+        Assert.False(f.Cc.startCountdown.hint!.ActiveSelf);
         Assert.Equal(GameState.Playing, GameController.State);
         Assert.Equal("GO!", number.Value);
         Assert.Equal(3, AudioService.Count(SoundEvent.CountdownBeep) - beeps);

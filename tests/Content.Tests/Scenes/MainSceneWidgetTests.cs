@@ -81,7 +81,7 @@ public class MainSceneWidgetTests
     }
 
     [Fact]
-    public void EndScreens_CarryFinishTimeRows_AndTheMenuItsPrompts()
+    public void EndScreens_CarryFinishTimeRows_TheMenuItsPrompt_TheCountItsHand()
     {
         BootIntoMain();
         var cc = A.CC;
@@ -92,6 +92,6 @@ public class MainSceneWidgetTests
             Assert.All(rows, r => Assert.Same(cc.playerNameInp!.TextComponent, r.inputName));
         }
         Assert.NotNull(cc.menu!.GetComponentInChildren<BlinkText>());
-        Assert.NotNull(cc.menu.GetComponentInChildren<TutorialHand>()!.handTf);
+        Assert.NotNull(cc.startCountdown!.hint!.GetComponent<TutorialHand>()!.handTf);
     }
 }

@@ -6,10 +6,11 @@ namespace DashDerby.Game;
 
 // The 3-2-1-GO between the play button and the start: the level stays in Starting (nothing
 // runs, no race time counts) while the numbers pop, and the race starts on GO, which then
-// fades out over the running field.
+// fades out over the running field. The hint (the steering hand) shows until GO.
 public class StartCountdown : MB
 {
     public Text? txt;
+    public SceneObject? hint;
     public int from = 3;
     public float step = 0.8f;
     public float popScale = 1.8f;
@@ -47,6 +48,7 @@ public class StartCountdown : MB
             if (index == from)
             {
                 _counting = false;
+                hint?.SetActive(false);
                 _go();
             }
         }
@@ -63,6 +65,7 @@ public class StartCountdown : MB
 
     void Show(bool on)
     {
+        if (on) hint?.SetActive(true);
         if (txt is null) return;
         txt.SceneObject.SetActive(on);
         if (on) txt.Color = txt.Color with { A = 1 };
