@@ -135,6 +135,92 @@ public class HWPManagerTests
     }
 
     [Fact]
+    public void Pulse_AlphaFallsHalfAUnitPerSecond_ThenTurnsAtZero()
+    {
+        var s = new MarkerScene(FollowType.Hud);
+        var info = s.Racer("Ann", new Vector3(0, 0, 20)).info;
+        info.isPalpitin = true;
+        for (int i = 0; i < 60; i++) s.Draw();
+        Assert.Equal(0.5f, info.color.A, 2);
+        Assert.True(info.tip);
+        for (int i = 0; i < 62; i++) s.Draw();
+        Assert.False(info.tip);
+        Assert.InRange(info.color.A, 0f, 0.02f);
+    }
+
+    [Theory]
+    [InlineData(10f, 0f, true)]
+    [InlineData(30f, 0f, false)]
+    [InlineData(0f, 10f, false)]
+    [InlineData(0f, 30f, true)]
+    public void HideOnDistance_HidesNearOrFarMarkers(float close, float large, bool shown)
+    {
+        var s = new MarkerScene(FollowType.Hud);
+        var info = s.Racer("Ann", new Vector3(0, 0, 20)).info;
+        info.HideOnCloseDistance = close;
+        info.HideOnLargeDistance = large;
+        Assert.Equal(shown, s.Draw().Textures.Count == 1);
+        Assert.Equal(20f, s.Manager.GetHudDistance(0), 3);
+    }
+
+    // Camera and viewer at the origin looking down +z on a 540 x 960 screen: the arrow sits half
+    // its size (30) inside the edge where the line from the centre (270, 480) leaves the screen,
+    // turned from pointing down by the line's angle less 90; the icon's corner is the edge
+    // point kept 20 px (and its own size) inside the screen.
+    [Theory]
+    [InlineData(40f, 0f, 525f, 480f, -90f, 495f, 480f)]
+    [InlineData(-40f, 0f, 15f, 480f, 90f, 20f, 480f)]
+    [InlineData(0f, 40f, 270f, 15f, -180f, 270f, 20f)]
+    [InlineData(0f, -40f, 270f, 945f, 0f, 270f, 915f)]
+    [InlineData(30f, 30f, 525f, 225f, -135f, 495f, 225f)]
+    public void EdgeIndicator_ArrowAndIconWhereTheLineToTheRacerLeavesTheScreen(float x, float y, float ax, float ay, float turn, float ix, float iy)
+    {
+        var s = new MarkerScene(FollowType.HudPointerOff);
+        s.Racer("Out", new Vector3(x, y, 1));
+        var drawn = s.Draw();
+        var arrow = Assert.Single(drawn.Textures, t => t.Texture == Arrow);
+        Assert.Equal(ax, arrow.Rect.Center.X, 0.5f);
+        Assert.Equal(ay, arrow.Rect.Center.Y, 0.5f);
+        Assert.Equal((30f, 30f), (arrow.Rect.Width, arrow.Rect.Height));
+        Assert.Equal(turn, arrow.Rotation, 0.5f);
+        var icon = Assert.Single(drawn.Textures, t => t.Texture == Icon);
+        Assert.Equal(new Rect(ix, iy, 25, 25).Min, icon.Rect.Min, new Vector2Near(0.5f));
+        Assert.Equal(25f, icon.Rect.Width);
+        Assert.Empty(drawn.Labels);
+    }
+
+    sealed class Vector2Near(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+        public int GetHashCode(Vector2 v) => 0;
+    }
+
+    [Fact]
+    public void OnScreenMarker_IconCentredOnTheRacer_LabelAboveIt()
+    {
+        var s = new MarkerScene(FollowType.Hud);
+        s.Racer("Ann", new Vector3(0, 0, 20));
+        var drawn = s.Draw();
+        // Decreasing at 20 m: 2.62 x the 20 px icon, held to the 50 px limit.
+        Assert.Equal(new Rect(245, 455, 50, 50), drawn.Textures.Single().Rect);
+        var label = drawn.Labels.Single().Rect;
+        Assert.Equal(new Vector2(280, 450), label.Center);
+    }
+
+    [Fact]
+    public void LabelOverANearerLabel_IsDropped_ItsIconStays()
+    {
+        // Long names: the labels are wider than the icons, so the far icon clears the near
+        // label while the two labels meet.
+        var s = new MarkerScene(FollowType.Hud);
+        var near = s.Racer("Nearest racer", new Vector3(0, 0, 20));
+        s.Racer("Farthest racer", new Vector3(6.74f, 0, 40));
+        var drawn = s.Draw();
+        Assert.Equal(2, drawn.Textures.Count);
+        Assert.Equal([near.info.text + "\n<color=whitte>[20m]</color>"], drawn.Labels.Select(l => l.Text));
+    }
+
+    [Fact]
     public void RacerBehindTheViewer_GetsNoMarkerEvenWhenTheCameraSeesIt()
     {
         var s = new MarkerScene(FollowType.Hud);
