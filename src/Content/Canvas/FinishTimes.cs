@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using DashDerby.Engine;
 using DashDerby.Engine.UI;
