@@ -12,6 +12,7 @@ public static class GameContent
         (MainScene.Name, MainScene.Build),
         (MeshGalleryScene.Name, MeshGalleryScene.Build),
         (PrototypesScene.Name, PrototypesScene.Build),
+        (HazardGalleryScene.Name, HazardGalleryScene.Build),
     ];
 
     /// <summary>Whether the game has a scene of that name; registers nothing.</summary>

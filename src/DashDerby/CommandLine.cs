@@ -26,7 +26,7 @@ public static class CommandLine
                                data folder)
           --screenshot FILE    write a PNG of the last frame (see --frames) and quit
           --scene NAME         start in another scene (developers: MeshGallery,
-                               Prototypes)
+                               HazardGallery, Prototypes)
           --sound-wav FILE     headless: mix every sound the run played, at the times it
                                played them, into a WAV file at the end
         """;

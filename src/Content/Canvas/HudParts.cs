@@ -14,5 +14,8 @@ internal sealed record HudParts(
     Text LevelNext,
     Image LevelFill,
     SceneObject LevelPointer,
+    Image SlapIndicator,
+    SceneObject SlapGauge,
+    SceneObject SlapCaption,
     HudTime TimeLeft,
     Speedometer Dial);

@@ -48,6 +48,6 @@ public static class MainCanvas
         FinishTimes.ReadNameFrom(root, cc.playerNameInp?.TextComponent);
         SettingsPanel.Build(parent);
 
-        return new MainCanvasParts(cc, hud.Speed, hud.LevelNow, hud.LevelNext, hud.LevelFill, hud.LevelPointer);
+        return new MainCanvasParts(cc, hud.Speed, hud.LevelNow, hud.LevelNext, hud.LevelFill, hud.LevelPointer, hud.SlapIndicator, hud.SlapGauge, hud.SlapCaption);
     }
 }

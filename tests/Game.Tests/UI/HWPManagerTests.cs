@@ -12,7 +12,7 @@ public class HWPManagerTests
     static readonly Texture2D Icon = new(20, 20, Color.White) { Name = "Icon" };
     static readonly Texture2D Arrow = new(32, 32, Color.White) { Name = "Arrow" };
 
-    // A camera and a viewer at the origin looking down +z, and the manager in the given mode.
+    // A camera and a viewer at the origin looking down +z on a 540 x 960 screen, and the manager in the given mode.
     sealed class MarkerScene
     {
         public readonly GameFixture F = new();
@@ -21,6 +21,8 @@ public class HWPManagerTests
 
         public MarkerScene(FollowType mode)
         {
+            // Screen positions below are for the portrait default; other tests resize the screen.
+            Screen.SetSize(540, 960);
             Gc = F.AddController();
             Gc.followType = mode;
             new SceneObject("Cam") { Tag = "MainCamera" }.AddComponent<Camera>();
