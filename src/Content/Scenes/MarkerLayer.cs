@@ -27,6 +27,8 @@ internal static class MarkerLayer
         manager.LocalPlayer = viewer;
         manager.OffScreenIconSize = 34f;
         manager.offScreenArrowDis = 4f;
+        // The pause button, the level bar and the race clock.
+        manager.keepClearTop = 0.15f;
         var style = manager.TextStyle;
         style.Alignment = TextAnchor.MiddleCenter;
         style.TextColor = Color.White;

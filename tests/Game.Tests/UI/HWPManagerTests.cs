@@ -223,6 +223,19 @@ public class HWPManagerTests
     }
 
     [Fact]
+    public void KeepClearTop_LabelsAndIconsThereAreLeftOut()
+    {
+        var s = new MarkerScene(FollowType.Hud);
+        s.Racer("Ann", new Vector3(0, 0, 20));
+        s.Manager.keepClearTop = 0.45f;
+        var drawn = s.Draw();
+        Assert.Single(drawn.Textures);
+        Assert.Empty(drawn.Labels);
+        s.Manager.keepClearTop = 0.5f;
+        Assert.Empty(s.Draw().Textures);
+    }
+
+    [Fact]
     public void RacerBehindTheViewer_GetsNoMarkerEvenWhenTheCameraSeesIt()
     {
         var s = new MarkerScene(FollowType.Hud);

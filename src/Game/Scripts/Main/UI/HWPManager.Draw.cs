@@ -6,8 +6,8 @@ namespace DashDerby.Game;
 // The overlay pass of the marker layer. Racers run in bunches, so markers would pile into
 // unreadable stacks: they are placed nearest first, a marker whose icon lands on a nearer
 // marker is left out and a label that lands on a nearer marker keeps only its icon. They are
-// drawn farthest first, so the nearer ones stay on top. Everything is kept in buffers that
-// only grow with the list: no allocation per frame.
+// drawn farthest first, so the nearer ones stay on top; the HUD's top row is left clear.
+// Everything is kept in buffers that only grow with the list: no allocation per frame.
 public partial class HWPManager
 {
     struct Placed
@@ -139,9 +139,16 @@ public partial class HWPManager
     void Declutter()
     {
         Array.Sort(_keys, _placed, 0, _placedCount);
+        float clear = keepClearTop * Screen.Height;
         for (int k = 0; k < _placedCount; k++)
         {
             ref var p = ref _placed[k];
+            if (p.Icon.Y < clear)
+            {
+                p.Index = -1;
+                continue;
+            }
+            if (p.ShowLabel && p.Label.Y < clear) p.ShowLabel = false;
             for (int j = 0; j < k; j++)
             {
                 ref var q = ref _placed[j];

@@ -22,6 +22,8 @@ public partial class HWPManager : MB
     public float m_MatchWidthOrHeight;
     public bool AutoScale = true;
     public TextStyle TextStyle = new();
+    // The top part of the screen, as a fraction of its height, that markers leave to the HUD.
+    public float keepClearTop;
 
     // Looked up in the scene on first need and kept until this manager is destroyed.
     public static HWPManager? Instance
