@@ -41,7 +41,7 @@ public static class MainScene
         var runner = RunnerBuilder.Build(steering.Transform, camTarget);
         runner.SpeedTMP = ui.SpeedText;
         camTarget.AddComponent<FollowHeight>().target = runner.Transform;
-        CameraRig(camTarget.Transform);
+        CameraRig(camTarget.Transform, runner.Transform);
 
         var born = new SceneObject("BornPoses");
         born.Transform.Position = StartLine;
@@ -73,8 +73,8 @@ public static class MainScene
     }
 
     // The rig's first child is the game camera, driven by the race view that follows the camera
-    // target the runner keeps ahead of itself on the path.
-    static void CameraRig(Transform camTarget)
+    // target the runner keeps ahead of itself on the path, slid toward the runner's side.
+    static void CameraRig(Transform camTarget, Transform runner)
     {
         var rig = new SceneObject("CameraRig");
         rig.Transform.Position = new Vector3(0f, 8f, StartLine.Z - 10f);
@@ -86,9 +86,11 @@ public static class MainScene
         cam.AddComponent<CameraDriver>();
 
         var race = new SceneObject("RaceCamera").AddComponent<VirtualCamera>();
-        var aim = camTarget.GetChild(0);
-        race.Follow = aim;
-        race.LookAt = aim;
+        var view = new SceneObject("RaceView").AddComponent<RaceViewTarget>();
+        view.aim = camTarget.GetChild(0);
+        view.runner = runner;
+        race.Follow = view.Transform;
+        race.LookAt = view.Transform;
         race.OffsetInTargetSpace = true;
         race.FollowOffset = new Vector3(0f, 8.5f, -19f);
         race.LookAtOffset = new Vector3(0f, 0.5f, 0f);

@@ -9,10 +9,17 @@ namespace DashDerby.Render;
 /// y down; the engine wants pixels from the bottom left with y up, so y is mirrored. Typed text
 /// comes from raylib's queues (no key is missed between frames); backspace, Enter and Escape
 /// arrive as '\b', '\n' and '\u001b' for text fields.
+/// A key pressed and released between two frames (an instant key press) leaves raylib's held
+/// state up at both ends; it is read from raylib's queue of pressed keys and reported as held
+/// for one frame, so every key press counts however short.
 /// </summary>
 internal sealed class RaylibInput : IInputSource
 {
     static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
+
+    // Keys pressed since the last frame, in order; read here for short presses and handed to
+    // the text fields by ReadTypedText (raylib's queue can be read only once).
+    readonly List<KeyboardKey> _pressed = new(16);
 
     /// <inheritdoc/>
     public InputState Sample()
@@ -25,8 +32,12 @@ internal sealed class RaylibInput : IInputSource
             Button1 = Raylib.IsMouseButtonDown(MouseButton.Right),
             Wheel = Raylib.GetMouseWheelMove(),
         };
+
+        _pressed.Clear();
+        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
+            _pressed.Add(k);
         foreach (var (key, rl) in KeyMap)
-            if (Raylib.IsKeyDown(rl)) state.SetKey(key, true);
+            if (Raylib.IsKeyDown(rl) || _pressed.Contains(rl)) state.SetKey(key, true);
         return state;
     }
 
@@ -43,7 +54,7 @@ internal sealed class RaylibInput : IInputSource
                 typed.Add((char)(0xDC00 + (v & 0x3FF)));
             }
         }
-        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
+        foreach (var k in _pressed)
         {
             switch (k)
             {

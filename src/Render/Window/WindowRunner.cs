@@ -56,19 +56,22 @@ public static class WindowRunner
         for (int frame = 1; !Raylib.WindowShouldClose() && !host.QuitRequested; frame++)
         {
             if (Raylib.IsWindowResized()) Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            if (frame == shotFrame) presenter.ScreenshotPath = options.ScreenshotPath;
+            float dt = frame == 1 ? Time.HeadlessDeltaTime : Raylib.GetFrameTime();
+            host.RunFrame(dt);
+            // Read from the frame's own input sample, which keeps presses shorter than a frame.
+            if (PressedThisFrame(Key.F11))
             {
                 Raylib.ToggleBorderlessWindowed();
                 Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             }
-            if (Raylib.IsKeyPressed(KeyboardKey.F3)) DebugDraw.DeveloperView = !DebugDraw.DeveloperView;
-            if (Raylib.IsKeyPressed(KeyboardKey.F12)) presenter.ScreenshotPath = Screenshot.UserPath();
-            if (frame == shotFrame) presenter.ScreenshotPath = options.ScreenshotPath;
-            float dt = frame == 1 ? Time.HeadlessDeltaTime : Raylib.GetFrameTime();
-            host.RunFrame(dt);
+            if (PressedThisFrame(Key.F3)) DebugDraw.DeveloperView = !DebugDraw.DeveloperView;
+            if (PressedThisFrame(Key.F12)) presenter.ScreenshotPath = Screenshot.UserPath();
             if (frame == shotFrame) return presenter.ScreenshotWritten ? 0 : 1;
             if (frame >= lastFrame) return 0;
         }
         return 0;
     }
+
+    static bool PressedThisFrame(Key key) => Input.Raw.IsHeld(key) && !Input.RawPrevious.IsHeld(key);
 }
