@@ -24,6 +24,7 @@ public static class MainScene
         // screen waits for the podium jump so the win banner and its coins are seen.
         controller.isStartButton = true;
         controller.levelCompletedWaitTime = 2.5f;
+        controller.SceneObject.AddComponent<DesktopKeys>();
         new SceneObject("ProgressionEventHandler").AddComponent<ProgressionEventHandler>();
         var variants = new SceneObject("Testmanager").AddComponent<Testmanager>();
         variants.road = RoadLook.Material;

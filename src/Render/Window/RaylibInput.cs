@@ -12,10 +12,20 @@ namespace DashDerby.Render;
 /// A key pressed and released between two frames (an instant key press) leaves raylib's held
 /// state up at both ends; it is read from raylib's queue of pressed keys and reported as held
 /// for one frame, so every key press counts however short.
+/// The first game controller adds its left stick (sideways, with a dead zone) and reports its
+/// south face button as Enter, its start button as Escape and its d-pad as the arrow keys.
 /// </summary>
 internal sealed class RaylibInput : IInputSource
 {
     static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
+    static readonly (Key Key, GamepadButton Pad)[] PadMap =
+    [
+        (Key.Enter, GamepadButton.RightFaceDown),
+        (Key.Escape, GamepadButton.MiddleRight),
+        (Key.Left, GamepadButton.LeftFaceLeft),
+        (Key.Right, GamepadButton.LeftFaceRight),
+    ];
+    const float StickDeadZone = 0.2f;
 
     // Keys pressed since the last frame, in order; read here for short presses and handed to
     // the text fields by ReadTypedText (raylib's queue can be read only once).
@@ -31,6 +41,7 @@ internal sealed class RaylibInput : IInputSource
             Button0 = Raylib.IsMouseButtonDown(MouseButton.Left),
             Button1 = Raylib.IsMouseButtonDown(MouseButton.Right),
             Wheel = Raylib.GetMouseWheelMove(),
+            Focused = Raylib.IsWindowFocused(),
         };
 
         _pressed.Clear();
@@ -38,7 +49,16 @@ internal sealed class RaylibInput : IInputSource
             _pressed.Add(k);
         foreach (var (key, rl) in KeyMap)
             if (Raylib.IsKeyDown(rl) || _pressed.Contains(rl)) state.SetKey(key, true);
+        if (Raylib.IsGamepadAvailable(0)) SamplePad(ref state);
         return state;
+    }
+
+    static void SamplePad(ref InputState state)
+    {
+        float x = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX);
+        state.StickX = MathF.Abs(x) < StickDeadZone ? 0f : Math.Clamp(x, -1f, 1f);
+        foreach (var (key, pad) in PadMap)
+            if (Raylib.IsGamepadButtonDown(0, pad)) state.SetKey(key, true);
     }
 
     /// <inheritdoc/>
