@@ -17,6 +17,8 @@ internal static class ResultTable
     /// <summary>One row per racer of the biggest field.</summary>
     public const int MaxRows = 60;
     public const float RowHeight = 84f;
+    /// <summary>The child of a row that holds its score label.</summary>
+    public const int ScoreChild = 2;
 
     /// <summary>A table of <paramref name="rows"/> rows filling <paramref name="window"/>.</summary>
     public static LeaderBoard Build(Transform window, int rows)
@@ -43,7 +45,7 @@ internal static class ResultTable
         var board = view.SceneObject.AddComponent<LeaderBoard>();
         board.nameChild = "1";
         board.nameFormat = "(name)";
-        board.scoreChild = "2";
+        board.scoreChild = ScoreChild.ToString(CultureInfo.InvariantCulture);
         board.scoreFormat = "(score) m";
         return board;
     }

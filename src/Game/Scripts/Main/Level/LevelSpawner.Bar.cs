@@ -16,7 +16,9 @@ public partial class LevelSpawner
     {
         var hud = A.CC.hud;
         if (!hud.IsAlive() || !hud!.ActiveInHierarchy) return;
-        ShowLevelNumbers(Data.Level.I());
+        // The level of the run being played: the store moves on to the next level as soon as
+        // the runner wins, while this level's podium is still on screen.
+        ShowLevelNumbers(GameController.Level);
 
         var player = A.Player;
         var cell = player.IsAlive() ? player!.GetComponent<leaderboardCell>() : null;
