@@ -38,7 +38,9 @@ internal static class HudRanking
         var badge = Panel(rt, "Place", UiColors.White, Round).Outlined(UiColors.InkSoft, 3f);
         badge.RectTransform!.Pin(Left, new Vector2(6f, 0f), new Vector2(RowHeight - 12f, RowHeight - 12f));
         Label(badge.SceneObject.Transform, "Number", "", 40f, UiColors.Ink).RectTransform!.Inset(4f, 4f, 4f, 6f);
+        // The name is drawn in the racer's colour inside an ink outline, which it must read against.
         var name = Label(rt, "Name", "", 50f, UiColors.White, TextAnchor.MiddleLeft).Outlined(UiColors.Ink, 3.5f);
+        name.SceneObject.AddComponent<ReadableText>().on = UiColors.Ink;
         name.RectTransform!.Inset(RowHeight + 10f, 4f, 18f, 6f);
     }
 }

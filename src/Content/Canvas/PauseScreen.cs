@@ -35,7 +35,7 @@ internal static class PauseScreen
     public static RectTransform Ribbon(Transform parent, string title, Color face, Color edge)
     {
         var plate = Panel(parent, "Ribbon", face, 50f).Dropped(edge, 16f).Outlined(UiColors.White, 7f);
-        Label(plate.SceneObject.Transform, "Title", title, 110f, UiColors.White).Dropped(edge, 8f).RectTransform!.Inset(40f, 12f, 40f, 22f);
+        Label(plate.SceneObject.Transform, "Title", title, 110f, UiColors.White).Outlined(UiColors.Ink, 5f).Dropped(edge, 8f).RectTransform!.Inset(40f, 12f, 40f, 22f);
         return plate.RectTransform!;
     }
 }

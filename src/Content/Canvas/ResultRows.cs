@@ -26,8 +26,8 @@ internal static class ResultRows
         return !gap && index < Math.Max(Compact, playerRow + Around + 1);
     }
 
-    /// <summary>Hides the rows left out and stacks the rest from the top, with a half-row gap after the podium when rows are left out.</summary>
-    public static void Condense(Transform rows, int playerRow, float rowHeight)
+    /// <summary>Hides the rows left out and stacks the rest from the top, with a half-row gap after the podium when rows are left out; returns the height they take.</summary>
+    public static float Condense(Transform rows, int playerRow, float rowHeight)
     {
         float y = 0f;
         int last = -1;
@@ -42,6 +42,7 @@ internal static class ResultRows
             rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, -y - 4f);
             y += rowHeight;
         }
+        return y;
     }
 
     /// <summary>Writes the race time of every racer over the line into its row's score label (child <paramref name="scoreChild"/>).</summary>

@@ -43,7 +43,7 @@ internal static class ResultScreens
         var disc = Panel(burst.Transform, "Disc", UiColors.Card, Round).Dropped(UiColors.CardEdge, 20f).Outlined(UiColors.Yellow, 10f);
         disc.RectTransform!.Pin(Center, Vector2.Zero, new Vector2(460f, 460f));
         Label(disc.SceneObject.Transform, "Caption", "SCORE", 60f, UiColors.SkyEdge).RectTransform!.Pin(Top, new Vector2(0f, -70f), new Vector2(360f, 80f));
-        var score = Label(disc.SceneObject.Transform, "Value", "0", 180f, UiColors.Orange).Outlined(UiColors.OrangeEdge, 6f).Dropped(UiColors.OrangeEdge, 12f);
+        var score = Label(disc.SceneObject.Transform, "Value", "0", 180f, UiColors.Orange).Outlined(UiColors.Ink, 6f).Dropped(UiColors.OrangeEdge, 12f);
         score.RectTransform!.Pin(Center, new Vector2(0f, -30f), new Vector2(400f, 220f));
         var view = screen.AddComponent<NewBest>();
         view.score = score.SceneObject.AddComponent<FormatTxt>();

@@ -72,8 +72,11 @@ internal static class ResultTable
         badge.RectTransform!.Pin(Left, new Vector2(14f, 0f), new Vector2(64f, 64f));
         Label(badge.SceneObject.Transform, "Number", (index + 1).ToString(CultureInfo.InvariantCulture), 38f, ink)
             .RectTransform!.Inset(2f, 4f, 2f, 6f);
-        Label(rt, "Name", "", 46f, UiColors.White, TextAnchor.MiddleLeft).Outlined(UiColors.White, 2.5f)
-            .RectTransform!.Inset(100f, 6f, 230f, 8f);
+        var name = Label(rt, "Name", "", 46f, UiColors.White, TextAnchor.MiddleLeft);
+        name.RectTransform!.Inset(100f, 6f, 230f, 8f);
+        var readable = name.SceneObject.AddComponent<ReadableText>();
+        readable.on = UiColors.Opaque(UiColors.Navy);
+        readable.row = row;
         Label(rt, "Score", "", 42f, UiColors.Hint, TextAnchor.MiddleRight).RectTransform!.Pin(Right, new Vector2(-24f, 0f), new Vector2(200f, 60f));
     }
 }

@@ -38,7 +38,13 @@ public sealed class TableScroll : Selectable
         LeaderBoardData.Sort(records);
         int row = LeaderBoardData.PlayerIdx(records);
         ResultRows.ShowFinishTimes(content.Transform, records, ResultTable.ScoreChild);
-        if (row >= 0) ResultRows.Condense(content.Transform, row, rowHeight);
+        if (row >= 0)
+        {
+            // The window closes up around the rows left, so no empty panel hangs below them.
+            float used = ResultRows.Condense(content.Transform, row, rowHeight) + 16f;
+            var window = RectTransform;
+            if (window is not null && used < window.SizeDelta.Y) window.SizeDelta = new Vector2(window.SizeDelta.X, used);
+        }
         ScrollTo(0f);
     }
 

@@ -32,4 +32,9 @@ internal static class UiColors
     public static readonly Color Bronze = new(0.87f, 0.54f, 0.3f);
     public static readonly Color White = new(1f, 1f, 1f);
     public static readonly Color Hint = new(1f, 1f, 1f, 0.85f);
+    /// <summary>The player's own row in the result table: light enough to find, dark enough for a light name.</summary>
+    public static readonly Color PlayerRow = new(1f, 1f, 1f, 0.16f);
+
+    /// <summary>The colour without its transparency.</summary>
+    public static Color Opaque(Color c) => new(c.R, c.G, c.B);
 }

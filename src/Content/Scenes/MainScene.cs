@@ -25,6 +25,7 @@ public static class MainScene
         controller.isStartButton = true;
         controller.levelCompletedWaitTime = 2.5f;
         controller.SceneObject.AddComponent<DesktopKeys>();
+        controller.LbgPlayerCol = UiColors.PlayerRow;
         new SceneObject("ProgressionEventHandler").AddComponent<ProgressionEventHandler>();
         var variants = new SceneObject("Testmanager").AddComponent<Testmanager>();
         variants.road = RoadLook.Material;

@@ -36,6 +36,8 @@ public class MainSceneHudTests
         var host = BootIntoMain(2);
         A.GC.Play();
         host.RunFrames(30);
+        // What the finish line does when the runner crosses it first.
+        A.Player!.isFinish = true;
         A.GC.LevelCompleted();
         host.RunFrames(60);
 

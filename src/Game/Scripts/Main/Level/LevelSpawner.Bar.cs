@@ -16,11 +16,11 @@ public partial class LevelSpawner
     {
         var hud = A.CC.hud;
         if (!hud.IsAlive() || !hud!.ActiveInHierarchy) return;
-        // The level of the run being played: the store moves on to the next level as soon as
-        // the runner wins, while this level's podium is still on screen.
-        ShowLevelNumbers(GameController.Level);
-
         var player = A.Player;
+        // Once the runner is over the line the numbers stay: the store moves on to the next level
+        // as soon as the runner wins, while this level's podium is still on screen.
+        if (shownLevel == int.MinValue || !(player.IsAlive() && player!.isFinish)) ShowLevelNumbers(Data.Level.I());
+
         var cell = player.IsAlive() ? player!.GetComponent<leaderboardCell>() : null;
         double pathPercent = cell?.percent ?? 0;
         percent = pathPercent - startPercent;
