@@ -12,7 +12,11 @@ internal sealed record FinishItem(float At) : LevelItem(At)
     /// <summary>Track the podium plaza needs after the line, in metres.</summary>
     public const float Room = 45f;
     public const int RandomSpots = 60;
-    const float PodiumZ = 24f;
+    /// <summary>How far after the line the podium stands, in metres.</summary>
+    public const float PodiumZ = 24f;
+
+    // The plaza's top lies this far below the road, so the two never fight over the same depth.
+    const float PlazaBelowRoad = 0.04f;
 
     static readonly (float X, float Height, Color Color, string Label)[] Steps =
     [
@@ -52,7 +56,7 @@ internal sealed record FinishItem(float At) : LevelItem(At)
         var band = site.Track.Strip("FinishBand", At - 1.5f, At + 1.5f, -LevelBuilder.RoadHalfWidth, LevelBuilder.RoadHalfWidth, 0.025f, 1f / 3f);
         MeshKit.Part("FinishBand", site.Root, band, Materials.Textured(LevelTextures.Checker, "FinishBand"));
 
-        var plaza = MeshKit.Part("Plaza", ft, FinishMeshes.Plaza, Materials.Lit(new Color(0.97f, 0.9f, 0.98f), "Plaza"), new(0, -0.03f, 27f));
+        var plaza = MeshKit.Part("Plaza", ft, FinishMeshes.Plaza, Materials.Lit(new Color(0.97f, 0.9f, 0.98f), "Plaza"), new(0, -0.03f - PlazaBelowRoad, 27f));
         var floor = plaza.AddComponent<BoxCollider>();
         floor.Size = new Vector3(36f, 1f, 50f);
         floor.Center = new Vector3(0, -0.5f, 0);
@@ -86,6 +90,13 @@ internal sealed record FinishItem(float At) : LevelItem(At)
         pivot.AddComponent<FinishCameraPivot>();
 
         ItemSite.Trigger(site.Place("EndLevel", At + 6f, tag: Tags.EndLevel), new(LevelBuilder.RoadHalfWidth * 2f, 4f, 1f), new(0, 2f, 0));
+    }
+
+    /// <summary>Where the podium of a finish line at <paramref name="at"/> stands: straight on from the line, as the plaza lies.</summary>
+    public static Vector3 Podium(TrackFrame track, float at)
+    {
+        var s = track.At(at);
+        return s.Position + s.Forward * PodiumZ;
     }
 
     static Transform Spot(Transform parent, string name, Vector3 at)

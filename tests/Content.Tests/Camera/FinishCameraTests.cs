@@ -1,0 +1,42 @@
+using System.Numerics;
+using DashDerby.Content.Levels;
+using DashDerby.Engine;
+using DashDerby.Engine.Hosting;
+using DashDerby.Game;
+using Xunit;
+
+namespace DashDerby.Content.Tests.Camera;
+
+// The finish camera on the real "Main" scene: once it has taken over it frames the podium and,
+// circling, stays inside the ground kept clear of scenery around it.
+public class FinishCameraTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void FinishCamera_FramesThePodium_FromInsideTheClearedGround(int level)
+    {
+        var host = GameBoot.Start(new HostOptions { SdkDelay = 0.1f });
+        Data.Level.Set(level);
+        host.RunFrames(20);
+        A.GC.Play();
+        host.RunFrames(2);
+        var steering = SceneObject.FindObjectOfType<PlayerHoleIoController>()!;
+        steering.StartCamFollower();
+        host.RunFrames(120);
+
+        var pivot = steering.FinishParent!;
+        var podium = pivot.Position + Vector3.UnitY * 1.5f;
+        for (int f = 0; f < 60 * 30; f += 10)
+        {
+            host.RunFrames(10);
+            var cam = Engine.Camera.Main!;
+            var seen = cam.WorldToViewportPoint(podium);
+            Assert.True(seen.Z > 0f && seen.X is > 0.3f and < 0.7f && seen.Y is > 0.25f and < 0.75f, $"the podium is at {seen} of the picture");
+            var flat = cam.Transform.Position - pivot.Position;
+            flat.Y = 0f;
+            Assert.True(flat.Length() < LevelBuilder.ClearOfPodium - 4f, $"the camera is {flat.Length():0.0} m from the podium");
+        }
+    }
+}
