@@ -15,18 +15,21 @@ internal sealed record PoolItem(float At, float Length) : StretchItem(At, Length
         var track = site.Track;
         var pool = new SceneObject("Pool", site.Root);
         float half = LevelBuilder.RoadHalfWidth;
+        // The water the racers touch spans the road; the water drawn lies between the kerbs, opaque
+        // and deep blue, inside a white tiled rim.
         var surface = track.Strip("Water", At, End, -half + 0.2f, half - 0.2f, 0.06f, 1f / 6f);
-        var water = MeshKit.Part("Water", pool.Transform, surface, Materials.Fade(new Color(0.35f, 0.75f, 1f, 0.9f), "Water"));
-        water.Tag = Tags.Water;
-        water.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTexture = LevelTextures.Water;
-        water.GetComponent<MeshRenderer>()!.SharedMaterial!.Emission = 0.15f;
+        var water = new SceneObject("Water", pool.Transform) { Tag = Tags.Water };
         water.AddComponent<MeshCollider>().Mesh = surface;
-        water.AddComponent<TextureScroll>().velocity = new Vector2(0.05f, 0.35f);
+        float inner = half - LevelTextures.KerbWidth;
+        var shown = track.Strip("WaterShown", At, End, -inner, inner, 0.06f, 1f / 6f);
+        var look = MeshKit.Part("Surface", water.Transform, shown, Materials.Textured(LevelTextures.Water, "Water"));
+        look.GetComponent<MeshRenderer>()!.SharedMaterial!.Emission = 0.08f;
+        look.AddComponent<TextureScroll>().velocity = new Vector2(0.05f, 0.35f);
         var rim = MeshKit.Merge("PoolRim",
-            track.Strip("RimL", At, End, -half, -half + 0.35f, 0.14f, 0f),
-            track.Strip("RimR", At, End, half - 0.35f, half, 0.14f, 0f),
-            track.Strip("RimIn", At - 0.4f, At, -half, half, 0.1f, 0f),
-            track.Strip("RimOut", End, End + 0.4f, -half, half, 0.1f, 0f));
+            track.Strip("RimL", At, End, -inner - 0.35f, -inner + 0.1f, 0.14f, 0f),
+            track.Strip("RimR", At, End, inner - 0.1f, inner + 0.35f, 0.14f, 0f),
+            track.Strip("RimIn", At - 0.4f, At, -inner - 0.35f, inner + 0.35f, 0.1f, 0f),
+            track.Strip("RimOut", End, End + 0.4f, -inner - 0.35f, inner + 0.35f, 0.1f, 0f));
         MeshKit.Part("Rim", pool.Transform, rim.Uv(Vector2.Zero), Materials.Lit(Color.White, "PoolRim"));
         site.TriggerAcross(pool.Transform, At, Tags.Pool);
         site.TriggerAcross(pool.Transform, End - 3f, Tags.PoolRotate);
