@@ -28,7 +28,7 @@ internal static class HudScreen
         var bar = LevelBarView.Build(t);
         var ranking = HudRanking.Build(t, RankingRows);
         var rankingRect = ranking.GetComponent<RectTransform>()!;
-        rankingRect.Pin(TopLeft, new Vector2(36f, -230f), rankingRect.SizeDelta);
+        rankingRect.Pin(TopLeft, new Vector2(24f, -220f), rankingRect.SizeDelta);
         var speed = SpeedBadge(t);
         return new HudParts(screen, bar.View, ranking, speed, bar.Now, bar.Next, bar.Fill, bar.Pointer);
     }

@@ -83,11 +83,16 @@ public static class MainScene
         var rig = new SceneObject("CameraRig");
         rig.Transform.Position = new Vector3(0f, 8f, StartLine.Z - 10f);
         rig.AddComponent<CameraController>().followTf = camTarget;
-        var cam = new SceneObject("Main Camera", rig.Transform) { Tag = Tags.MainCamera };
-        var camera = cam.AddComponent<Camera>();
+        // The driver poses the game camera; the lens inside it is the main camera, so the rig's
+        // shake (which moves the main camera's local position) and the speed view's field of
+        // view show on top of the race view.
+        var cam = new SceneObject("Game Camera", rig.Transform);
+        cam.AddComponent<CameraDriver>();
+        var lens = new SceneObject("Main Camera", cam.Transform) { Tag = Tags.MainCamera };
+        var camera = lens.AddComponent<Camera>();
         camera.FieldOfView = 62f;
         camera.FarClip = 600f;
-        cam.AddComponent<CameraDriver>();
+        lens.AddComponent<SpeedView>().baseFov = camera.FieldOfView;
 
         var race = new SceneObject("RaceCamera").AddComponent<VirtualCamera>();
         var view = new SceneObject("RaceView").AddComponent<RaceViewTarget>();

@@ -133,6 +133,28 @@ internal static class Effects
         return t;
     }
 
+    /// <summary>A gate's spark burst, played when the runner passes; the gate gives it its colour.</summary>
+    public static ParticleEffect GateBurst(Transform gate)
+    {
+        var o = new SceneObject("Burst", gate);
+        o.Transform.LocalPosition = new System.Numerics.Vector3(0f, 1.6f, 0f);
+        var p = o.AddComponent<ParticleEffect>();
+        p.PlayOnAwake = false;
+        p.Burst = 40;
+        p.Shape = ParticleShape.Sphere;
+        p.Radius = 1f;
+        p.SpeedMin = 3f;
+        p.SpeedMax = 8f;
+        p.LifetimeMin = 0.3f;
+        p.LifetimeMax = 0.7f;
+        p.StartSize = 0.3f;
+        p.EndSize = 0.03f;
+        p.EndColor = new Color(1f, 1f, 1f, 0f);
+        p.Gravity = 0.6f;
+        p.Look = ParticleLook.Flake;
+        return p;
+    }
+
     /// <summary>"Main/Effect": a short white burst; whoever copies it tints it.</summary>
     public static SceneObject TintedBurst()
     {

@@ -26,6 +26,7 @@ internal static class RunnerBuilder
         Effects.Splash(o.Transform);
         var place = RacerParts.Label(o.Transform, new Color(1f, 0.9f, 0.2f), 0.55f);
         RacerParts.Body(o);
+        o.AddComponent<FigurePunch>().model = o.Transform.GetChild(0);
         var badge = o.AddComponent<BandBadge>();
         badge.figure = o.GetComponentInChildren<SkinnedMeshRenderer>();
         badge.badge = speedLevel;

@@ -33,4 +33,46 @@ public class MainSceneLooksTests
         }
         Assert.Equal(tinted, everTinted);
     }
+
+    static GameHost Racing()
+    {
+        var host = GameBoot.Start(new HostOptions { SdkDelay = 0.1f });
+        Data.Level.Set(1);
+        host.RunFrames(20);
+        A.GC.Play();
+        host.RunFrames(30);
+        return host;
+    }
+
+    [Fact]
+    public void Shake_ShowsWhileTheRaceCameraDrives()
+    {
+        var host = Racing();
+        var lens = Engine.Camera.Main!.Transform;
+        Assert.Equal(System.Numerics.Vector3.Zero, lens.LocalPosition);
+        A.CM.Shake(0.5f, 0.3f);
+        float most = 0f;
+        for (int f = 0; f < 20; f++)
+        {
+            host.RunFrames(1);
+            most = MathF.Max(most, System.Numerics.Vector3.Distance(lens.Position, lens.Parent!.Position));
+        }
+        Assert.True(most > 0.1f, $"the picture moved at most {most:0.000} m off the race view");
+        host.RunFrames(30);
+        Assert.Equal(System.Numerics.Vector3.Zero, lens.LocalPosition);
+    }
+
+    [Fact]
+    public void FieldOfView_WidensWithSpeed()
+    {
+        var host = Racing();
+        var lens = Engine.Camera.Main!;
+        float start = lens.FieldOfView;
+        for (int f = 0; f < 180; f++)
+        {
+            A.Player!.curSpeed = 40f;
+            host.RunFrames(1);
+        }
+        Assert.True(lens.FieldOfView > start + 8f, $"the view went from {start:0.0} to {lens.FieldOfView:0.0} degrees in the fast band");
+    }
 }

@@ -1,0 +1,70 @@
+using DashDerby.Content.Looks;
+using DashDerby.Engine;
+using DashDerby.Game;
+
+namespace DashDerby.Content.Levels;
+
+/// <summary>
+/// What a gate does for the eye when the player's runner passes it: the panel flashes, a burst of
+/// sparks in the gate's colour flies off, the runner's figure swells or shrinks with the sign,
+/// and a big change punches the camera (a shake and a kick of the view). As the camera nears
+/// it, the panel fades, so it never fills the screen while the runner passes through it.
+/// </summary>
+public sealed class GateFeedback : Behaviour
+{
+    /// <summary>A change at least this big punches the camera.</summary>
+    public const float BigChange = 5f;
+
+    /// <summary>Within this many metres of the camera the panel fades out.</summary>
+    public const float FadeFrom = 9f;
+
+    /// <summary>The gate's panel.</summary>
+    public MeshRenderer? panel;
+
+    /// <summary>The gate's spark burst.</summary>
+    public ParticleEffect? burst;
+
+    const float FlashTime = 0.3f, PanelEmission = 0.25f, FadedAlpha = 0.12f;
+
+    InsideDoor? _door;
+    float _flash;
+
+    /// <summary>The panel's alpha share now (1 far from the camera).</summary>
+    public float Visibility { get; private set; } = 1f;
+
+    /// <inheritdoc/>
+    protected override void Start() => _door = GetComponent<InsideDoor>();
+
+    /// <inheritdoc/>
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (_door is null || !other.SceneObject.CompareTag(Tags.Player)) return;
+        float amount = _door.amount;
+        _flash = FlashTime;
+        if (burst is not null && panel is not null)
+        {
+            burst.Palette = [Opaque(panel.Material.Color), Color.White];
+            burst.Play();
+        }
+        other.SceneObject.GetComponent<FigurePunch>()?.Punch(amount > 0f ? 0.25f : -0.2f);
+        if (MathF.Abs(amount) < BigChange) return;
+        A.CM.Shake(0.3f, 0.18f);
+        Engine.Camera.Main?.SceneObject.GetComponent<SpeedView>()?.Kick(amount > 0f ? 6f : -4f);
+    }
+
+    /// <inheritdoc/>
+    protected override void LateUpdate()
+    {
+        if (panel is null) return;
+        var cam = Engine.Camera.Main;
+        float d = cam is null ? FadeFrom : System.Numerics.Vector3.Distance(cam.Transform.Position, Transform.Position);
+        Visibility = Math.Clamp((d - 3f) / (FadeFrom - 3f), FadedAlpha, 1f);
+        var m = panel.Material;
+        var c = m.Color;
+        m.Color = new Color(c.R, c.G, c.B, Visibility);
+        _flash = MathF.Max(0f, _flash - Time.DeltaTime);
+        m.Emission = PanelEmission + 0.75f * (_flash / FlashTime);
+    }
+
+    static Color Opaque(Color c) => new(c.R, c.G, c.B);
+}

@@ -1,0 +1,49 @@
+using DashDerby.Engine;
+using DashDerby.Game;
+
+namespace DashDerby.Content.Looks;
+
+/// <summary>
+/// The race lens: its field of view widens with the runner's total speed, so the fast band feels
+/// faster than the start, and takes short kicks on big speed changes (a punch out on a speed-up,
+/// in on a slow-down) that settle within half a second.
+/// </summary>
+public sealed class SpeedView : Behaviour
+{
+    /// <summary>The field of view at the starting speed, in degrees.</summary>
+    public float baseFov = 62f;
+
+    /// <summary>Degrees added per unit of total speed above the start's.</summary>
+    public const float PerSpeed = 0.9f;
+
+    /// <summary>The most the speed widens the view, in degrees.</summary>
+    public const float MostWidening = 14f;
+
+    const float StartSpeed = 8f, Settle = 6f;
+
+    Camera? _lens;
+    float _kick, _widening;
+
+    /// <summary>Kicks the view by <paramref name="degrees"/> (positive widens).</summary>
+    public void Kick(float degrees) => _kick += degrees;
+
+    /// <summary>The widening the runner's speed gives now, in degrees.</summary>
+    public float Widening => _widening;
+
+    /// <inheritdoc/>
+    protected override void Awake() => _lens = GetComponent<Camera>();
+
+    /// <inheritdoc/>
+    protected override void LateUpdate()
+    {
+        if (_lens is null) return;
+        var runner = A.Player;
+        float wanted = runner.IsAlive() && GameController.State == GameState.Playing
+            ? Math.Clamp((runner!.totalSpeed - StartSpeed) * PerSpeed, 0f, MostWidening)
+            : _widening;
+        float k = 1f - MathF.Exp(-2f * Time.DeltaTime);
+        _widening += (wanted - _widening) * k;
+        _kick *= MathF.Exp(-Settle * Time.DeltaTime);
+        _lens.FieldOfView = baseFov + _widening + _kick;
+    }
+}
