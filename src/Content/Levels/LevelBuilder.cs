@@ -28,6 +28,7 @@ internal static partial class LevelBuilder
         var finish = level.Items.OfType<FinishItem>().FirstOrDefault();
         Scenery(root.Transform, track, path, groundY, look, level.Seed, finish is null ? null : FinishItem.Podium(track, finish.At));
         StartLine(root.Transform, track, path);
+        StartRows(root.Transform, level.Path, groundY);
         var site = new ItemSite(root.Transform, track);
         foreach (var item in level.Items) item.Build(site);
         var sky = root.AddComponent<LevelAtmosphere>();

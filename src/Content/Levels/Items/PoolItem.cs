@@ -24,7 +24,10 @@ internal sealed record PoolItem(float At, float Length) : StretchItem(At, Length
         var shown = track.Strip("WaterShown", At, End, -inner, inner, 0.06f, 1f / 6f);
         var look = MeshKit.Part("Surface", water.Transform, shown, Materials.Textured(LevelTextures.Water, "Water"));
         look.GetComponent<MeshRenderer>()!.SharedMaterial!.Emission = 0.08f;
-        look.AddComponent<TextureScroll>().velocity = new Vector2(0.05f, 0.35f);
+        // Faster than the scroller's default, so the flow reads from the race camera.
+        var flow = look.AddComponent<Game.Water>();
+        flow.SpeedX = 0.05f;
+        flow.SpeedY = 0.35f;
         var rim = MeshKit.Merge("PoolRim",
             track.Strip("RimL", At, End, -inner - 0.35f, -inner + 0.1f, 0.14f, 0f),
             track.Strip("RimR", At, End, inner - 0.1f, inner + 0.35f, 0.14f, 0f),
