@@ -16,6 +16,8 @@ internal static class HudScreen
     {
         var screen = Node(parent, "Hud").SceneObject;
         var t = screen.Transform;
+        // First, so the streaks pass under every HUD widget.
+        SpeedLines.Build(Column(t));
 
         var pause = Panel(t, "PauseButton", UiColors.Sky, Round).Dropped(UiColors.SkyEdge, 12f).Outlined(UiColors.White, 5f);
         pause.RaycastTarget = true;

@@ -71,7 +71,8 @@ internal static class ResultScreens
         screen = Node(parent, name).SceneObject;
         Backdrop(screen.Transform, UiColors.Dim);
         var column = Column(screen.Transform);
-        PauseScreen.Ribbon(column, title, face, edge).Pin(Top, new Vector2(0f, -185f), new Vector2(880f, 190f));
+        var ribbon = PauseScreen.Ribbon(column, title, face, edge).Pin(Top, new Vector2(0f, -185f), new Vector2(880f, 190f));
+        ribbon.SceneObject.AddComponent<PopIn>().pulse = 0.02f;
         Label(column, "Subtitle", subtitle, 60f, UiColors.White).Outlined(UiColors.Ink, 5f)
             .RectTransform!.Pin(Top, new Vector2(0f, -400f), new Vector2(940f, 80f));
         return column;

@@ -18,6 +18,7 @@ internal static class RewardOverlay
         var column = Column(overlay.Transform);
         var banner = Panel(column, "Banner", face, Round).Dropped(edge, 14f).Outlined(UiColors.White, 7f);
         banner.RectTransform!.Pin(Top, new Vector2(0f, -1470f), new Vector2(820f, 130f));
+        banner.SceneObject.AddComponent<PopIn>();
         var bt = banner.SceneObject.Transform;
         Label(bt, "Title", title, 76f, UiColors.White).Outlined(UiColors.Ink, 4f).Dropped(edge, 7f).RectTransform!.Inset(50f, 10f, 400f, 18f);
         Coin(bt, "Coin", Right, new Vector2(-250f, 4f), 96f);

@@ -3,7 +3,7 @@ using Xunit;
 
 namespace DashDerby.Content.Tests.Canvas;
 
-// Which rows of the result table stay: the podium, and the player's neighbourhood.
+// The result screens: which rows of the table stay (the podium and the player's neighbourhood), the loss line and the banners' entrance.
 public class ResultRowsTests
 {
     [Theory]
@@ -25,4 +25,14 @@ public class ResultRowsTests
     [InlineData(22, 60, 31f, "22nd of 60 - 31.0 s behind 3rd")]
     public void LossLine_SaysThePlaceAndTheGapToThePodium(int place, int field, float behind, string expected) =>
         Assert.Equal(expected, LossSummary.Describe(place, field, behind));
+
+    [Fact]
+    public void Banner_SpringsUpFromSmall_OvershootsOnce_AndSettles()
+    {
+        var scales = Enumerable.Range(0, 46).Select(i => PopIn.ScaleAt(i * 0.01f, 0f)).ToList();
+        Assert.Equal(0.4f, scales[0], 3);
+        Assert.InRange(scales.Max(), 1.02f, 1.12f);
+        Assert.Equal(1f, PopIn.ScaleAt(PopIn.Duration, 0f), 3);
+        Assert.Equal(1f, PopIn.ScaleAt(3f, 0f), 3);
+    }
 }

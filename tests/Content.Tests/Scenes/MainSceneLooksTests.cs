@@ -63,16 +63,18 @@ public class MainSceneLooksTests
     }
 
     [Fact]
-    public void FieldOfView_WidensWithSpeed()
+    public void FieldOfViewAndSpeedLines_RiseWithSpeed()
     {
         var host = Racing();
         var lens = Engine.Camera.Main!;
         float start = lens.FieldOfView;
+        Assert.Equal(0f, SceneObject.FindObjectOfType<DashDerby.Content.UI.SpeedLines>()!.Strength);
         for (int f = 0; f < 180; f++)
         {
             A.Player!.curSpeed = 40f;
             host.RunFrames(1);
         }
         Assert.True(lens.FieldOfView > start + 8f, $"the view went from {start:0.0} to {lens.FieldOfView:0.0} degrees in the fast band");
+        Assert.True(SceneObject.FindObjectOfType<DashDerby.Content.UI.SpeedLines>()!.Strength > 0.9f, "the speed lines should be at their strongest in the fast band");
     }
 }
