@@ -21,9 +21,10 @@ public static class MainScene
     {
         var controller = new SceneObject("GameController").AddComponent<GameController>();
         // Only the play button starts a race, so a typed name is always stored; the result
-        // screen waits for the podium jump so the win banner and its coins are seen.
+        // screen waits for the podium jump so the win banner, its coins, the medals and the
+        // confetti are seen.
         controller.isStartButton = true;
-        controller.levelCompletedWaitTime = 2.5f;
+        controller.levelCompletedWaitTime = 3.5f;
         controller.SceneObject.AddComponent<DesktopKeys>();
         controller.LbgPlayerCol = UiColors.PlayerRow;
         new SceneObject("ProgressionEventHandler").AddComponent<ProgressionEventHandler>();

@@ -39,4 +39,21 @@ public class FinishCameraTests
             Assert.True(flat.Length() < LevelBuilder.ClearOfPodium - 4f, $"the camera is {flat.Length():0.0} m from the podium");
         }
     }
+
+    [Fact]
+    public void Medals_AppearOverTheStepsAsThePlacesAreTaken()
+    {
+        var host = GameBoot.Start(new HostOptions { SdkDelay = 0.1f });
+        Data.Level.Set(1);
+        host.RunFrames(20);
+        var medals = SceneObject.FindObjectOfType<PodiumMedals>()!;
+        var line = medals.line!;
+        var cells = SceneObject.FindObjectsOfType<leaderboardCell>().Where(c => !c.isPlayer).Take(2).ToList();
+        Assert.All(medals.medals, m => Assert.False(m.SceneObject.ActiveSelf));
+
+        line.leaders.AddRange(cells);
+        host.RunFrames(2);
+        Assert.Equal([true, true, false], medals.medals.Select(m => m.SceneObject.ActiveSelf));
+        Assert.True(medals.medals[0].Position.Y > line.WinPoses[0].Position.Y + 2f, "the medal hangs over the winner's head");
+    }
 }

@@ -43,10 +43,10 @@ internal sealed record FinishItem(float At) : LevelItem(At)
         var line = finish.AddComponent<FinishLine>();
 
         MeshKit.Part("Arch", ft, FinishMeshes.Arch, FinishMeshes.ArchMaterial);
-        var banner = MeshKit.Part("Banner", ft, FinishMeshes.Banner, Materials.Textured(LevelTextures.Checker, "Banner"), new(0, 5.2f, 0));
+        var banner = MeshKit.Part("Banner", ft, FinishMeshes.Banner, Materials.Textured(LevelTextures.Checker, "Banner"), new(0, FinishMeshes.BannerHeight, 0));
         banner.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTextureScale = new Vector2(2f, 1f);
         var title = new SceneObject("Title", ft);
-        title.Transform.LocalPosition = new Vector3(0, 6.4f, -0.3f);
+        title.Transform.LocalPosition = new Vector3(0, FinishMeshes.BannerHeight + 1.2f, -0.3f);
         var text = title.AddComponent<WorldText>();
         text.Text = "FINISH";
         text.Size = 1.3f;
@@ -81,6 +81,15 @@ internal sealed record FinishItem(float At) : LevelItem(At)
             float side = i % 2 == 0 ? -1f : 1f;
             int k = i / 2, col = k % 5, row = k / 5;
             line.RandomPoses.Add(Spot(ft, "RandomPos" + i, new(side * (5.5f + col * 1.6f), 0f, 9f + row * 2.3f)));
+        }
+        var medals = finish.AddComponent<PodiumMedals>();
+        medals.line = line;
+        for (int i = 0; i < Steps.Length; i++)
+        {
+            var (x, h, color, _) = Steps[i];
+            var medal = MeshKit.Part("Medal" + (i + 1), ft, FinishMeshes.Medal, Materials.Glow(color, 0.3f, "Medal" + (i + 1)), new(x, h + 3.2f, PodiumZ));
+            medal.SetActive(false);
+            medals.medals.Add(medal.Transform);
         }
         line.pc_1 = Effects.Confetti("Confetti1", ft, new(-4.5f, 0.3f, PodiumZ));
         line.pc_2 = Effects.Confetti("Confetti2", ft, new(4.5f, 0.3f, PodiumZ));
