@@ -2,6 +2,7 @@ using System.Numerics;
 using DashDerby.Content.Levels;
 using DashDerby.Engine;
 using DashDerby.Engine.Hosting;
+using DashDerby.Content.Tests.Scenes;
 using DashDerby.Game;
 using Xunit;
 
@@ -17,11 +18,7 @@ public class FinishCameraTests
     [InlineData(3)]
     public void FinishCamera_FramesThePodium_FromInsideTheClearedGround(int level)
     {
-        var host = GameBoot.Start(new HostOptions { SdkDelay = 0.1f });
-        Data.Level.Set(level);
-        host.RunFrames(20);
-        A.GC.Play();
-        host.RunFrames(2);
+        var host = MainBoot.Racing(level);
         var steering = SceneObject.FindObjectOfType<PlayerHoleIoController>()!;
         steering.StartCamFollower();
         host.RunFrames(120);
@@ -43,9 +40,7 @@ public class FinishCameraTests
     [Fact]
     public void Medals_AppearOverTheStepsAsThePlacesAreTaken()
     {
-        var host = GameBoot.Start(new HostOptions { SdkDelay = 0.1f });
-        Data.Level.Set(1);
-        host.RunFrames(20);
+        var host = MainBoot.Start(1);
         var medals = SceneObject.FindObjectOfType<PodiumMedals>()!;
         var line = medals.line!;
         var cells = SceneObject.FindObjectsOfType<leaderboardCell>().Where(c => !c.isPlayer).Take(2).ToList();

@@ -2,6 +2,7 @@ using DashDerby.Content.UI;
 using DashDerby.Engine;
 using DashDerby.Engine.Hosting;
 using DashDerby.Engine.UI;
+using DashDerby.Content.Tests.Scenes;
 using DashDerby.Game;
 using Xunit;
 
@@ -14,14 +15,6 @@ public class ContrastTests
     // An outline at least this wide (canvas units, 1080 across) is what the letters sit on.
     const float FramingOutline = 3f;
 
-    static GameHost BootIntoMain()
-    {
-        var host = GameBoot.Start(new HostOptions { SdkDelay = 0.1f });
-        Data.Level.Set(1);
-        host.RunFrames(20);
-        return host;
-    }
-
     [Theory]
     [InlineData(1f, 1f, 1f, 0.4667f, 0.4667f, 0.4667f, 4.48f)]
     [InlineData(1f, 1f, 1f, 1f, 1f, 1f, 1f)]
@@ -32,7 +25,7 @@ public class ContrastTests
     [Fact]
     public void EveryFixedText_OnTheCanvas_ReadsAgainstWhatItIsDrawnOn()
     {
-        BootIntoMain();
+        MainBoot.Start(1);
         var root = SceneObject.Find(MainCanvas.RootName)!.Transform;
         var faults = new List<string>();
         foreach (var text in Descendants(root).Select(t => t.GetComponent<Text>()).OfType<Text>())
@@ -53,7 +46,7 @@ public class ContrastTests
     [Fact]
     public void RacerNames_InTheHudAndTheResultTable_ReadInEveryColourOfTheTable()
     {
-        var host = BootIntoMain();
+        var host = MainBoot.Start(1);
         A.GC.Play();
         host.RunFrames(3);
         CheckNamesIn(host, "Ranking");

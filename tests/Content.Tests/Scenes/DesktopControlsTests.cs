@@ -12,15 +12,7 @@ public class DesktopControlsTests
     static (GameHost Host, ScriptedInput Input) Started(bool play = true)
     {
         var input = new ScriptedInput();
-        var host = GameBoot.Start(new HostOptions { SdkDelay = 0.1f, Input = input });
-        Data.Level.Set(1);
-        host.RunFrames(20);
-        if (play)
-        {
-            A.GC.Play();
-            host.RunFrames(2);
-        }
-        return (host, input);
+        return (play ? MainBoot.Racing(1, input) : MainBoot.Start(1, input), input);
     }
 
     // One press, released on the next frame (as short as a press can be).

@@ -8,20 +8,12 @@ namespace DashDerby.Content.Tests.Scenes;
 // What the race HUD says at the edges of a race on the real "Main" scene.
 public class MainSceneHudTests
 {
-    static GameHost BootIntoMain(int level)
-    {
-        var host = GameBoot.Start(new HostOptions { SdkDelay = 0.1f });
-        Data.Level.Set(level);
-        host.RunFrames(20);
-        return host;
-    }
-
     static string PlaceLabel() => A.Player!.GetComponent<leaderboardCell>()!.leaderboard!.Text;
 
     [Fact]
     public void FirstPlayingFrame_AlreadyShowsThePlaceOfTheSettledRanking()
     {
-        var host = BootIntoMain(1);
+        var host = MainBoot.Start(1);
         A.GC.Play();
         host.RunFrames(1);
         string first = PlaceLabel();
@@ -33,7 +25,7 @@ public class MainSceneHudTests
     [Fact]
     public void LevelBar_KeepsTheLevelJustWon_WhileThePodiumIsOnScreen()
     {
-        var host = BootIntoMain(2);
+        var host = MainBoot.Start(2);
         A.GC.Play();
         host.RunFrames(30);
         // What the finish line does when the runner crosses it first.

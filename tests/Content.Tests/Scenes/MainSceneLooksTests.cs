@@ -16,9 +16,7 @@ public class MainSceneLooksTests
     [InlineData(25f, false)]
     public void SpeedBand_TintsTheBadge_AndTheFigureKeepsItsColours(float level, bool tinted)
     {
-        var host = GameBoot.Start(new HostOptions { SdkDelay = 0.1f });
-        Data.Level.Set(1);
-        host.RunFrames(20);
+        var host = MainBoot.Start(1);
         A.GC.Play();
         var runner = A.Player!;
         var badge = runner.GetComponent<BandBadge>()!;
@@ -36,10 +34,7 @@ public class MainSceneLooksTests
 
     static GameHost Racing()
     {
-        var host = GameBoot.Start(new HostOptions { SdkDelay = 0.1f });
-        Data.Level.Set(1);
-        host.RunFrames(20);
-        A.GC.Play();
+        var host = MainBoot.Racing(1);
         host.RunFrames(30);
         return host;
     }
