@@ -231,6 +231,7 @@ internal static class Effects
     {
         var t = SceneObject.CreateTemplate("AddingCount");
         t.AddComponent<MoveUp>();
+        t.AddComponent<StayWithRunner>();
         PopUpSide(t.Transform, "Gain", new Color(0.35f, 1f, 0.4f));
         PopUpSide(t.Transform, "Loss", new Color(1f, 0.3f, 0.2f));
         return t;
@@ -239,8 +240,10 @@ internal static class Effects
     static void PopUpSide(Transform parent, string name, Color color)
     {
         var side = new SceneObject(name, parent);
-        // Over the racer's head: the pop-up is made at its feet and rises about 2 m before it goes.
-        side.Transform.LocalPosition = new Vector3(0f, 2.3f, 0f);
+        // Over the racer's head and clear of its place label (the pop-up leans back to face the
+        // camera, which takes a fifth off this height): made at its feet, it rises about 2 m
+        // before it goes.
+        side.Transform.LocalPosition = new Vector3(0f, 4.4f, 0f);
         side.Transform.LocalScale = new Vector3(0.01f);
         var canvas = side.AddComponent<DashDerby.Engine.UI.Canvas>();
         canvas.RenderMode = CanvasRenderMode.WorldSpace;

@@ -72,4 +72,21 @@ public class MainSceneLooksTests
         Assert.True(lens.FieldOfView > start + 8f, $"the view went from {start:0.0} to {lens.FieldOfView:0.0} degrees in the fast band");
         Assert.True(SceneObject.FindObjectOfType<DashDerby.Content.UI.SpeedLines>()!.Strength > 0.9f, "the speed lines should be at their strongest in the fast band");
     }
+
+    [Fact]
+    public void GatePopUp_RisesOverTheRunner_AboveItsPlaceLabel()
+    {
+        var host = Racing();
+        var runner = A.Player!;
+        var popUp = SceneObject.Instantiate(runner.AddingCount!, runner.Transform.Position, System.Numerics.Quaternion.Identity);
+        var gain = popUp.Transform.GetChild(0);
+        var place = runner.GetComponent<leaderboardCell>()!.leaderboard!.Transform;
+        for (int f = 0; f < 12; f++)
+        {
+            host.RunFrames(1);
+            var flat = popUp.Transform.Position - runner.Transform.Position;
+            Assert.True(MathF.Abs(flat.X) < 0.01f && MathF.Abs(flat.Z) < 0.01f, $"the pop-up is {flat} off the runner");
+            Assert.True(gain.Position.Y > place.Position.Y + 0.9f, $"the pop-up at {gain.Position.Y - runner.Transform.Position.Y:0.00} m should clear the place label at {place.Position.Y - runner.Transform.Position.Y:0.00} m");
+        }
+    }
 }
