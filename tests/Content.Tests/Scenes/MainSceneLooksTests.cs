@@ -89,4 +89,28 @@ public class MainSceneLooksTests
             Assert.True(gain.Position.Y > place.Position.Y + 0.9f, $"the pop-up at {gain.Position.Y - runner.Transform.Position.Y:0.00} m should clear the place label at {place.Position.Y - runner.Transform.Position.Y:0.00} m");
         }
     }
+
+    [Fact]
+    public void GatePanelAndNumber_FadeAsTheCameraPassesThem()
+    {
+        var host = Racing();
+        var gates = SceneObject.FindObjectsOfType<DashDerby.Content.Levels.GateFeedback>();
+        var lens = Engine.Camera.Main!.Transform;
+        float nearest = float.MaxValue, visibilityThere = 1f, numberThere = 1f;
+        for (int f = 0; f < 60 * 25 && GameController.State == GameState.Playing; f++)
+        {
+            host.RunFrames(1);
+            foreach (var g in gates)
+            {
+                float d = System.Numerics.Vector3.Distance(lens.Position, g.Transform.Position + System.Numerics.Vector3.UnitY * 1.6f);
+                if (d >= nearest) continue;
+                nearest = d;
+                visibilityThere = g.Visibility;
+                numberThere = g.GetComponent<InsideDoor>()!.text!.Color.A;
+            }
+        }
+        Assert.True(nearest < 9f, $"the camera came no nearer than {nearest:0.0} m to a gate");
+        Assert.True(visibilityThere < 0.5f, $"the panel kept {visibilityThere:0.00} of its alpha at {nearest:0.0} m");
+        Assert.Equal(visibilityThere, numberThere, 3);
+    }
 }
