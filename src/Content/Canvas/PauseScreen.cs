@@ -26,7 +26,7 @@ internal static class PauseScreen
             .RectTransform!.Pin(Top, new Vector2(0f, -300f), new Vector2(600f, 200f));
         ChunkyButton(ct, "RestartButton", "RESTART", UiColors.Red, UiColors.RedEdge, UIButtonType.Replay, 80f)
             .RectTransform!.Pin(Top, new Vector2(0f, -560f), new Vector2(460f, 150f));
-        Label(column, "TapHint", "Tap anywhere to continue", 50f, UiColors.White).Outlined(UiColors.Ink, 3f)
+        Label(column, "TapHint", "Tap anywhere or press Esc to continue", 50f, UiColors.White).Outlined(UiColors.Ink, 3f)
             .RectTransform!.Pin(Bottom, new Vector2(0f, 300f), new Vector2(900f, 70f));
         return screen;
     }

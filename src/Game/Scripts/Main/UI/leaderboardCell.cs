@@ -83,11 +83,12 @@ public partial class leaderboardCell : MB
         return player.IsAlive() ? player!.splineSample.Percent : percent;
     }
 
-    // Before the race the racers stand still and have not projected themselves onto the path yet.
+    // Before the race the racers stand still and have not projected themselves onto the path yet;
+    // the last value is the search hint, so standing still costs little.
     double StartPercent()
     {
         var path = _bot.IsAlive() ? _bot!.splineComputer : A.Player?.splineComputer;
-        return path.IsAlive() ? path!.Project(tf.Position).Percent : percent;
+        return path.IsAlive() ? path!.Project(tf.Position, percent > 0 ? percent : double.NaN).Percent : percent;
     }
 
     public static string IntToOrdinal(int number)
