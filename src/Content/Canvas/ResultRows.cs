@@ -13,10 +13,10 @@ namespace DashDerby.Content.UI;
 internal static class ResultRows
 {
     /// <summary>Rows shown on either side of the player's.</summary>
-    public const int Around = 2;
+    public const int Around = 1;
 
-    /// <summary>Rows shown when the player's row follows the podium closely.</summary>
-    public const int Compact = 8;
+    /// <summary>Rows shown when the player's row follows the podium closely (the table's window holds seven, above the finish-time card).</summary>
+    public const int Compact = 7;
 
     /// <summary>Whether the row at <paramref name="index"/> stays with the player at <paramref name="playerRow"/>.</summary>
     public static bool Kept(int index, int playerRow)

@@ -24,8 +24,9 @@ internal static class ResultScreens
     {
         var column = Frame(parent, name, title, subtitle, face, edge, out var screen);
         var view = screen.AddComponent<GameOver>();
-        view.leaderBoard = Table(column, -520f, 930f);
+        view.leaderBoard = Table(column, -520f, 650f);
         if (sayByHowMuch) screen.AddComponent<LossSummary>().line = column.Find("Subtitle")!.SceneObject.GetComponent<Text>();
+        FinishTimes.Build(column, -1200f);
         BottomButton(column, "REPLAY", UiColors.Green, UiColors.GreenEdge);
         return view;
     }
@@ -60,7 +61,8 @@ internal static class ResultScreens
         view.level = title.AddComponent<FormatTxt>();
         view.level.txt = title.GetComponent<Text>();
         view.level.format = "LEVEL (data)";
-        view.leaderBoard = Table(column, -520f, 930f);
+        view.leaderBoard = Table(column, -520f, 650f);
+        FinishTimes.Build(column, -1200f);
         view.time = NextLevelDelay;
         BottomButton(column, "NEXT", UiColors.Sky, UiColors.SkyEdge);
         return view;

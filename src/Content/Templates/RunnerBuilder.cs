@@ -38,7 +38,7 @@ internal static class RunnerBuilder
         badge.figure = o.GetComponentInChildren<SkinnedMeshRenderer>();
         badge.badge = speedLevel;
         RacerParts.Cell(o, place, isPlayer: true);
-        o.AddComponent<HWP>();
+        MarkerParts.Add(o);
 
         var trail = SceneObject.Instantiate(Effects.SpeedTrail());
         trail.Name = "PlayerTrail";

@@ -8,11 +8,12 @@ public class ResultRowsTests
 {
     [Theory]
     // player's row, the rows (0-based) that stay among the first 20
-    [InlineData(0, new[] { 0, 1, 2, 3, 4, 5, 6, 7 })]
-    [InlineData(2, new[] { 0, 1, 2, 3, 4, 5, 6, 7 })]
-    [InlineData(5, new[] { 0, 1, 2, 3, 4, 5, 6, 7 })]
-    [InlineData(16, new[] { 0, 1, 2, 14, 15, 16, 17, 18 })]
-    [InlineData(19, new[] { 0, 1, 2, 17, 18, 19 })]
+    [InlineData(0, new[] { 0, 1, 2, 3, 4, 5, 6 })]
+    [InlineData(2, new[] { 0, 1, 2, 3, 4, 5, 6 })]
+    [InlineData(4, new[] { 0, 1, 2, 3, 4, 5, 6 })]
+    [InlineData(5, new[] { 0, 1, 2, 4, 5, 6 })]
+    [InlineData(16, new[] { 0, 1, 2, 15, 16, 17 })]
+    [InlineData(19, new[] { 0, 1, 2, 18, 19 })]
     public void Kept_IsThePodiumAndTheRowsAroundThePlayer(int playerRow, int[] kept)
     {
         var rows = Enumerable.Range(0, 20).Where(i => ResultRows.Kept(i, playerRow));
