@@ -51,8 +51,7 @@ public sealed class GateFeedback : Behaviour
         }
         other.SceneObject.GetComponent<FigurePunch>()?.Punch(amount > 0f ? 0.25f : -0.2f);
         if (MathF.Abs(amount) < BigChange) return;
-        A.CM.Shake(0.3f, 0.18f);
-        Engine.Camera.Main?.SceneObject.GetComponent<SpeedView>()?.Kick(amount > 0f ? 6f : -4f);
+        Engine.Camera.Main?.SceneObject.GetComponent<SpeedView>()?.Punch(amount > 0f ? 6f : -4f, 0.18f);
     }
 
     /// <inheritdoc/>

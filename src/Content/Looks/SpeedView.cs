@@ -5,8 +5,9 @@ namespace DashDerby.Content.Looks;
 
 /// <summary>
 /// The race lens: its field of view widens with the runner's total speed, so the fast band feels
-/// faster than the start, and takes short kicks on big speed changes (a punch out on a speed-up,
-/// in on a slow-down) that settle within half a second.
+/// faster than the start, and takes short punches on big speed changes (a kick of the view, out on
+/// a speed-up and in on a slow-down, with a brief shake) that settle within half a second. The
+/// shake draws from its own random numbers: a look must not move the race's seeded draws.
 /// </summary>
 public sealed class SpeedView : Behaviour
 {
@@ -21,11 +22,19 @@ public sealed class SpeedView : Behaviour
 
     const float StartSpeed = 8f, Settle = 6f;
 
-    Camera? _lens;
-    float _kick, _widening;
+    const float ShakeTime = 0.3f;
 
-    /// <summary>Kicks the view by <paramref name="degrees"/> (positive widens).</summary>
-    public void Kick(float degrees) => _kick += degrees;
+    readonly Random _random = new(16);
+    Camera? _lens;
+    float _kick, _widening, _shake, _shakeLeft;
+
+    /// <summary>Kicks the view by <paramref name="degrees"/> (positive widens) and shakes the lens by up to <paramref name="shake"/> metres.</summary>
+    public void Punch(float degrees, float shake)
+    {
+        _kick += degrees;
+        _shake = shake;
+        _shakeLeft = ShakeTime;
+    }
 
     /// <summary>The widening the runner's speed gives now, in degrees.</summary>
     public float Widening => _widening;
@@ -45,5 +54,11 @@ public sealed class SpeedView : Behaviour
         _widening += (wanted - _widening) * k;
         _kick *= MathF.Exp(-Settle * Time.DeltaTime);
         _lens.FieldOfView = baseFov + _widening + _kick;
+        if (_shakeLeft <= 0f) return;
+        _shakeLeft = MathF.Max(0f, _shakeLeft - Time.DeltaTime);
+        float m = _shake * _shakeLeft / ShakeTime;
+        Transform.LocalPosition = new System.Numerics.Vector3(Next() * m, Next() * m, 0f);
     }
+
+    float Next() => (float)(_random.NextDouble() * 2.0 - 1.0);
 }

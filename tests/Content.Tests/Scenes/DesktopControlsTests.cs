@@ -97,6 +97,8 @@ public class DesktopControlsTests
         var (host, input) = Started(play: false);
         Assert.Equal(GameState.Starting, GameController.State);
         Tap(host, input, key);
+        // PLAY starts the 3-2-1 count; the race begins on GO.
+        for (int f = 0; f < 300 && GameController.State != GameState.Playing; f++) host.RunFrames(1);
         Assert.Equal(GameState.Playing, GameController.State);
 
         Tap(host, input, Key.Escape);
