@@ -15,8 +15,8 @@ internal static class ResultRows
     /// <summary>Rows shown on either side of the player's.</summary>
     public const int Around = 1;
 
-    /// <summary>Rows shown when the player's row follows the podium closely (the table's window holds seven, above the finish-time card).</summary>
-    public const int Compact = 7;
+    /// <summary>Rows shown when the player's row follows the podium closely: with the finish-time card below, the table, card and win or loss banner fit one above the other.</summary>
+    public const int Compact = 6;
 
     /// <summary>Whether the row at <paramref name="index"/> stays with the player at <paramref name="playerRow"/>.</summary>
     public static bool Kept(int index, int playerRow)

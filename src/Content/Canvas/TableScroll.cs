@@ -43,10 +43,26 @@ public sealed class TableScroll : Selectable
             // The window closes up around the rows left, so no empty panel hangs below them.
             float used = ResultRows.Condense(content.Transform, row, rowHeight) + 16f;
             var window = RectTransform;
-            if (window is not null && used < window.SizeDelta.Y) window.SizeDelta = new Vector2(window.SizeDelta.X, used);
+            if (window is not null && used < window.SizeDelta.Y)
+            {
+                window.SizeDelta = new Vector2(window.SizeDelta.X, used);
+                FollowWithCard(window);
+            }
         }
         ScrollTo(0f);
     }
+
+    // The finish-time card under the table moves up with the table's bottom, which leaves the
+    // win or loss banner room below it.
+    static void FollowWithCard(RectTransform window)
+    {
+        var card = window.Transform.Parent?.Find(CardName)?.SceneObject.GetComponent<RectTransform>();
+        if (card is null) return;
+        card.AnchoredPosition = new Vector2(card.AnchoredPosition.X, window.AnchoredPosition.Y - window.SizeDelta.Y - CardGap);
+    }
+
+    const string CardName = "FinishTimes";
+    const float CardGap = 20f;
 
     /// <summary>Moves the rows so that <paramref name="offset"/> canvas units of them are above the window, within the shown rows.</summary>
     public void ScrollTo(float offset)

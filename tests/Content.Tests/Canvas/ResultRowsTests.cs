@@ -8,9 +8,9 @@ public class ResultRowsTests
 {
     [Theory]
     // player's row, the rows (0-based) that stay among the first 20
-    [InlineData(0, new[] { 0, 1, 2, 3, 4, 5, 6 })]
-    [InlineData(2, new[] { 0, 1, 2, 3, 4, 5, 6 })]
-    [InlineData(4, new[] { 0, 1, 2, 3, 4, 5, 6 })]
+    [InlineData(0, new[] { 0, 1, 2, 3, 4, 5 })]
+    [InlineData(2, new[] { 0, 1, 2, 3, 4, 5 })]
+    [InlineData(4, new[] { 0, 1, 2, 3, 4, 5 })]
     [InlineData(5, new[] { 0, 1, 2, 4, 5, 6 })]
     [InlineData(16, new[] { 0, 1, 2, 15, 16, 17 })]
     [InlineData(19, new[] { 0, 1, 2, 18, 19 })]

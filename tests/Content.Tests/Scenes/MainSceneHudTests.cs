@@ -38,4 +38,23 @@ public class MainSceneHudTests
         var bar = A.LS;
         Assert.Equal(("2", "3"), (bar.nowLevel!.Value, bar.nextLevel!.Value));
     }
+
+    [Fact]
+    public void LostRaceScreen_StacksTableCardAndBanner_WithoutOverlap()
+    {
+        var host = MainBoot.Racing(1);
+        host.RunFrames(60);
+        A.GC.GameOver(true);
+        host.RunFrames(300);
+        var screen = A.CC.gameOverComplete!.Transform;
+        Assert.True(screen.SceneObject.ActiveInHierarchy);
+        CanvasController.Show(A.CC.LossC);
+        host.RunFrames(1);
+
+        var table = screen.Find("Column/Table")!.SceneObject.GetComponent<Engine.UI.RectTransform>()!.ScreenRect;
+        var card = screen.Find("Column/FinishTimes")!.SceneObject.GetComponent<Engine.UI.RectTransform>()!.ScreenRect;
+        var banner = A.CC.LossC!.Transform.Find("Column/Banner")!.SceneObject.GetComponent<Engine.UI.RectTransform>()!.ScreenRect;
+        Assert.True(table.Min.Y > card.Max.Y, $"the table ({table}) runs into the card ({card})");
+        Assert.True(card.Min.Y > banner.Max.Y, $"the card ({card}) runs into the banner ({banner})");
+    }
 }
