@@ -1,4 +1,5 @@
 using DashDerby.Content.Looks;
+using DashDerby.Content.UI;
 using DashDerby.Engine;
 using DashDerby.Game;
 
@@ -46,7 +47,7 @@ public sealed class GateFeedback : Behaviour
         _flash = FlashTime;
         if (burst is not null && panel is not null)
         {
-            burst.Palette = [Opaque(panel.Material.Color), Color.White];
+            burst.Palette = [UiColors.Opaque(panel.Material.Color), Color.White];
             burst.Play();
         }
         other.SceneObject.GetComponent<FigurePunch>()?.Punch(amount > 0f ? 0.25f : -0.2f);
@@ -74,6 +75,4 @@ public sealed class GateFeedback : Behaviour
         _flash = MathF.Max(0f, _flash - Time.DeltaTime);
         m.Emission = PanelEmission + 0.75f * (_flash / FlashTime);
     }
-
-    static Color Opaque(Color c) => new(c.R, c.G, c.B);
 }

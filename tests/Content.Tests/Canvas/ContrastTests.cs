@@ -87,21 +87,19 @@ public class ContrastTests
     static Color? DrawnOn(Text text)
     {
         var outline = text.SceneObject.GetComponent<Outline>();
-        if (outline is not null && outline.EffectDistance.X >= FramingOutline) return Opaque(outline.EffectColor);
+        if (outline is not null && outline.EffectDistance.X >= FramingOutline) return UiColors.Opaque(outline.EffectColor);
         var layers = new List<Color>();
         for (var t = text.SceneObject.Transform.Parent; t is not null; t = t.Parent)
         {
             if (t.GetComponent<Image>() is not { } image || image.Color.A <= 0.01f) continue;
             layers.Add(image.Color);
             if (image.Color.A < 0.9f) continue;
-            var under = Opaque(image.Color);
+            var under = UiColors.Opaque(image.Color);
             for (int i = layers.Count - 2; i >= 0; i--) under = Contrast.Over(layers[i], under);
             return under;
         }
         return null;
     }
-
-    static Color Opaque(Color c) => new(c.R, c.G, c.B);
 
     static IEnumerable<Transform> Descendants(Transform t)
     {
