@@ -12,10 +12,13 @@ namespace DashDerby.Render;
 /// A key pressed and released between two frames (an instant key press) leaves raylib's held
 /// state up at both ends; it is read from raylib's queue of pressed keys and reported as held
 /// for one frame, so every key press counts however short.
+/// A click whose press and release both land between two frames is seen by the X server's raw
+/// button events (<see cref="X11ButtonPresses"/>, where there is one) and reported as held for one
+/// frame where the pointer is over the window.
 /// The first game controller adds its left stick (sideways, with a dead zone) and reports its
 /// south face button as Enter, its start button as Escape and its d-pad as the arrow keys.
 /// </summary>
-internal sealed class RaylibInput : IInputSource
+internal sealed class RaylibInput : IInputSource, IDisposable
 {
     static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
     static readonly (Key Key, GamepadButton Pad)[] PadMap =
@@ -30,19 +33,23 @@ internal sealed class RaylibInput : IInputSource
     // Keys pressed since the last frame, in order; read here for short presses and handed to
     // the text fields by ReadTypedText (raylib's queue can be read only once).
     readonly List<KeyboardKey> _pressed = new(16);
+    readonly X11ButtonPresses? _serverPresses = X11ButtonPresses.TryOpen();
+    bool _button0Before;
 
     /// <inheritdoc/>
     public InputState Sample()
     {
         var mouse = Raylib.GetMousePosition();
+        int serverPresses = _serverPresses?.TakePresses() ?? 0;
         var state = new InputState
         {
             Pointer = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y),
-            Button0 = Raylib.IsMouseButtonDown(MouseButton.Left),
+            Button0 = Raylib.IsMouseButtonDown(MouseButton.Left) || InstantClick(serverPresses, mouse),
             Button1 = Raylib.IsMouseButtonDown(MouseButton.Right),
             Wheel = Raylib.GetMouseWheelMove(),
             Focused = Raylib.IsWindowFocused(),
         };
+        _button0Before = state.Button0;
 
         _pressed.Clear();
         for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
@@ -52,6 +59,16 @@ internal sealed class RaylibInput : IInputSource
         if (Raylib.IsGamepadAvailable(0)) SamplePad(ref state);
         return state;
     }
+
+    // A press the server reported while raylib saw the button up at both ends of the frame.
+    bool InstantClick(int serverPresses, Vector2 mouse)
+    {
+        if (serverPresses == 0 || _button0Before || Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonReleased(MouseButton.Left)) return false;
+        return mouse.X >= 0 && mouse.Y >= 0 && mouse.X < Raylib.GetScreenWidth() && mouse.Y < Raylib.GetScreenHeight();
+    }
+
+    /// <summary>Closes the connection to the X server, if one was opened.</summary>
+    public void Dispose() => _serverPresses?.Dispose();
 
     static void SamplePad(ref InputState state)
     {

@@ -33,7 +33,8 @@ public static class WindowRunner
         WindowIcon.Apply();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var previousInput = Input.Source;
-        Input.Source = options.Input ?? new RaylibInput();
+        var windowInput = options.Input is null ? new RaylibInput() : null;
+        Input.Source = options.Input ?? windowInput!;
         var presenter = new RaylibPresenter();
         host.Presenter = presenter;
         var audio = RaylibAudioOutput.Open();
@@ -50,6 +51,7 @@ public static class WindowRunner
             audio?.Dispose();
             host.Presenter = null;
             Input.Source = previousInput;
+            windowInput?.Dispose();
             presenter.Dispose();
             Raylib.CloseWindow();
         }
