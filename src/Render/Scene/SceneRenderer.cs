@@ -26,6 +26,9 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>Draw calls issued by the last frame's 3D pass (for the developer view and measurements).</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles drawn by the last frame's 3D pass.</summary>
+    public int Triangles { get; private set; }
+
     public void Draw(EngineCamera camera)
     {
         var cam3 = ToRaylib(camera);
@@ -131,6 +134,7 @@ internal sealed partial class SceneRenderer : IDisposable
             _order[j + 1] = item;
         }
         DrawCalls = 0;
+        Triangles = 0;
         bool depthMaskOff = false;
         foreach (var (key, batch) in _order)
         {
@@ -145,6 +149,7 @@ internal sealed partial class SceneRenderer : IDisposable
             {
                 Raylib.DrawMeshInstanced(part, _shader.Material, batch.Matrices, batch.Count);
                 DrawCalls++;
+                Triangles += part.TriangleCount * batch.Count;
             }
         }
         if (depthMaskOff) Rlgl.EnableDepthMask();

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace DashDerby.Render;
 
 /// <summary>
-/// The windowed frame loop. Opens a resizable window (60 frames per second at most), feeds
+/// The windowed frame loop. Opens a resizable window (60 frames per second at most, or uncapped), feeds
 /// window input to the engine, runs <see cref="GameHost.RunFrame"/> with the measured frame
 /// time until the window is closed, the game quits, or the requested screenshot frame is written,
 /// then runs the application-quit calls and closes the window. Keys: F11 full screen, F3 the
@@ -26,7 +26,7 @@ public static class WindowRunner
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(270, 480);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(options.Uncapped ? 0 : 60);
         WindowIcon.Apply();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var previousInput = Input.Source;
@@ -65,7 +65,9 @@ public static class WindowRunner
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) presenter.ScreenshotPath = Screenshot.UserPath();
             if (frame == shotFrame) presenter.ScreenshotPath = options.ScreenshotPath;
             float dt = frame == 1 ? Time.HeadlessDeltaTime : Raylib.GetFrameTime();
+            options.Stats?.BeginFrame();
             host.RunFrame(dt);
+            options.Stats?.EndFrame(presenter.DrawCalls, presenter.Triangles);
             if (frame == shotFrame) return presenter.ScreenshotWritten ? 0 : 1;
             if (frame >= lastFrame) return 0;
         }
