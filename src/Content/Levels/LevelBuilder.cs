@@ -49,7 +49,9 @@ internal static partial class LevelBuilder
         var walls = track.Walls("RoadWalls", RoadHalfWidth, groundY);
         var mesh = MeshKit.Merge("Road", top, walls);
         var road = MeshKit.Part("Road", root, mesh, Materials.Textured(LevelTextures.Road, "Road"));
-        road.AddComponent<MeshCollider>().Mesh = mesh;
+        var collider = road.AddComponent<MeshCollider>();
+        collider.Mesh = mesh;
+        collider.IsGround = true;
     }
 
     static void Rails(Transform root, TrackFrame track)

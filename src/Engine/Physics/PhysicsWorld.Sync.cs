@@ -120,6 +120,7 @@ internal sealed partial class PhysicsWorld
         c.BuiltScale = scale;
         c.BuiltLayer = c.SceneObject.Layer;
         c.BuiltTrigger = c.IsTrigger;
+        c.BuiltGround = c.IsGround;
         c.SeenVersion = c.Transform.Version;
         var (offset, rotation) = Placement(c, owner);
         c.BuiltOffset = offset;

@@ -18,6 +18,7 @@ public sealed partial class Rigidbody : Component
     bool _useGravity = true;
     bool _isKinematic;
     RigidbodyConstraints _constraints;
+    float? _groundClearance;
 
     [NonSerialized] internal PhysicsWorld? World;
     [NonSerialized] internal int Slot = -1;
@@ -130,6 +131,26 @@ public sealed partial class Rigidbody : Component
         {
             _constraints = value;
             if (Body is not null) Body.AllowedMotion = AllowedMotion(value);
+        }
+    }
+
+    /// <summary>
+    /// When set, the body does not collide with ground colliders (<see cref="Collider.IsGround"/>);
+    /// after every step a ray from just above it finds the ground below, and a body that sank
+    /// under this height above it is lifted back and stops falling. Null (the default) leaves
+    /// the body to ordinary contacts.
+    /// </summary>
+    public float? GroundClearance
+    {
+        get => _groundClearance;
+        set
+        {
+            if (_groundClearance == value) return;
+            _groundClearance = value;
+            if (Body is null) return;
+            // Contacts with the ground made before the change would otherwise survive it.
+            Body.ClearContactCache();
+            Body.SetActivationState(true);
         }
     }
 
