@@ -28,6 +28,8 @@ public sealed partial class Rigidbody : Component
     [NonSerialized] internal readonly List<Collider> Colliders = new();
     [NonSerialized] internal int SeenVersion;
     [NonSerialized] internal Jitter2.LinearMath.JVector StepStart;
+    /// <summary>Half the thickness of the body's thinnest solid collider (0 without one); a step longer than this may tunnel.</summary>
+    [NonSerialized] internal float SolidRadius;
     [NonSerialized] Vector3 _pendingVelocity;
     [NonSerialized] Vector3 _pendingAngularVelocity;
 
@@ -103,7 +105,6 @@ public sealed partial class Rigidbody : Component
             _pendingVelocity = _pendingAngularVelocity = Vector3.Zero;
             if (Body is null) return;
             Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
-            Body.EnableCcd = !value;
             Body.Velocity = Body.AngularVelocity = default;
             Body.SetActivationState(true);
             World?.Enqueue(this, massOnly: true);
@@ -160,23 +161,26 @@ public sealed partial class Rigidbody : Component
         get => Body is null ? Transform.Position : Body.Position.ToV();
         set
         {
+            bool inStep = Transform.Version == SeenVersion;
             Transform.Position = value;
             if (Body is null) return;
             Body.Position = value.ToJ();
-            SeenVersion = Transform.Version;
+            // A move of the transform by code not yet taken over stays pending for the next step.
+            if (inStep) SeenVersion = Transform.Version;
         }
     }
 
-    /// <summary>World rotation of the body. Setting it teleports the body and its transform.</summary>
+    /// <summary>World rotation of the body. Setting it turns the body and its transform at once, without waking it or dropping its contacts as a teleport at the next step would.</summary>
     public Quaternion Rotation
     {
         get => Body is null ? Transform.Rotation : Body.Orientation.ToQ();
         set
         {
+            bool inStep = Transform.Version == SeenVersion;
             Transform.Rotation = value;
             if (Body is null) return;
             Body.Orientation = Quaternion.Normalize(value).ToJ();
-            SeenVersion = Transform.Version;
+            if (inStep) SeenVersion = Transform.Version;
         }
     }
 
@@ -214,7 +218,6 @@ public sealed partial class Rigidbody : Component
     {
         body.Tag = this;
         body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        body.EnableCcd = !_isKinematic;
         body.AffectedByGravity = _useGravity;
         body.AllowedMotion = AllowedMotion(_constraints);
         body.Damping = Damping(step);

@@ -5,7 +5,7 @@ namespace DashDerby.Engine;
 /// <summary>
 /// Position, rotation and scale of a <see cref="SceneObject"/>, relative to its parent, and the
 /// parent/child hierarchy. World values are derived and cached; a change marks the whole
-/// subtree dirty. Left-handed: +x right, +y up, +z forward; angles in degrees.
+/// subtree dirty (setting the value a transform already has is no change). Left-handed: +x right, +y up, +z forward; angles in degrees.
 /// </summary>
 public sealed partial class Transform : Component
 {
@@ -49,21 +49,25 @@ public sealed partial class Transform : Component
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set { if (_localPosition != value) { _localPosition = value; MarkDirty(); } }
     }
 
     /// <summary>Rotation relative to the parent.</summary>
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set
+        {
+            var q = Quaternion.Normalize(value);
+            if (_localRotation != q) { _localRotation = q; MarkDirty(); }
+        }
     }
 
     /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set { if (_localScale != value) { _localScale = value; MarkDirty(); } }
     }
 
     /// <summary>Local rotation as Euler angles in degrees (z, then x, then y).</summary>
@@ -203,8 +207,13 @@ public sealed partial class Transform : Component
     /// <summary>Sets world position and rotation together.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Position = position;
-        Rotation = rotation;
+        // One walk over the subtree instead of one per value.
+        var localPosition = _parent is null ? position : _parent.InverseTransformPoint(position);
+        var localRotation = Quaternion.Normalize(_parent is null ? rotation : Quaternion.Inverse(_parent.Rotation) * rotation);
+        if (localPosition == _localPosition && localRotation == _localRotation) return;
+        _localPosition = localPosition;
+        _localRotation = localRotation;
+        MarkDirty();
     }
 
     internal static Quaternion FromToRotation(Vector3 from, Vector3 to)

@@ -28,7 +28,7 @@ public partial class Bot
         if (splineComputer is null) return;
         var pos = tf.Position;
         splineSample = splineComputer.Project(pos, splineSample.Percent);
-        tf.Rotation = Quaternion.Slerp(tf.Rotation, splineSample.Rotation, Math.Clamp(DT * 20f, 0f, 1f));
+        TurnTo(Quaternion.Slerp(tf.Rotation, splineSample.Rotation, Math.Clamp(DT * 20f, 0f, 1f)));
 
         float g = GroundPullBelow(isJet);
         int level = UpgradeLevel();

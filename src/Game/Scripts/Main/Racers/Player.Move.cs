@@ -82,7 +82,7 @@ public partial class Player
     {
         if (!splineComputer.IsAlive()) return;
         splineSample = splineComputer!.Project(tf.Position, splineSample.Percent);
-        tf.Rotation = Quaternion.Slerp(tf.Rotation, splineSample.Rotation, Math.Clamp(DT * 20f, 0f, 1f));
+        TurnTo(Quaternion.Slerp(tf.Rotation, splineSample.Rotation, Math.Clamp(DT * 20f, 0f, 1f)));
         CameraMove();
         var body = rb;
         if (body is not null) body.Drag = downDrag;
