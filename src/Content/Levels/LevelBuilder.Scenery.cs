@@ -14,8 +14,15 @@ internal static partial class LevelBuilder
     {
         var rnd = new Random(seed);
         var pieces = new List<Mesh>();
+        var material = Materials.Lit(Color.White, "Scenery");
+        float chunkEnd = -20f + ChunkLength;
         for (float d = -20f; d < track.Length + 40f; d += 5f)
         {
+            if (d >= chunkEnd)
+            {
+                Chunk(root, "Scenery", pieces, material);
+                chunkEnd += ChunkLength;
+            }
             var s = track.At(d);
             foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             {
@@ -34,13 +41,14 @@ internal static partial class LevelBuilder
                 }
             }
         }
+        Chunk(root, "Scenery", pieces, material);
         for (int i = 0; i < 18; i++)
         {
             var s = track.At((float)rnd.NextDouble() * track.Length);
             var p = s.Position + s.Right * ((float)(rnd.NextDouble() * 2.0 - 1.0) * 120f) + new Vector3(0, 38f + (float)rnd.NextDouble() * 20f, 0);
             Cloud(pieces, p, rnd);
         }
-        MeshKit.Part("Scenery", root, MeshKit.Merge("Scenery", pieces), Materials.Lit(Color.White, "Scenery"));
+        Chunk(root, "Clouds", pieces, material);
     }
 
     static void Tree(List<Mesh> pieces, Vector3 p, SceneryLook look, Random rnd)

@@ -57,10 +57,13 @@ internal static partial class LevelBuilder
     static void Rails(Transform root, TrackFrame track)
     {
         var pieces = new List<Mesh>();
+        var material = Materials.Lit(Color.White, "Rails");
         var samples = track.Samples(0f, track.Length);
+        int samplesPerChunk = (int)(ChunkLength / TrackFrame.Spacing);
         for (int i = 0; i < samples.Count; i++)
         {
             var s = samples[i];
+            if (i > 0 && i % samplesPerChunk == 0) Chunk(root, "Rails", pieces, material);
             var yaw = Euler.FromQuaternion(TrackFrame.Level(s));
             foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             {
@@ -76,7 +79,19 @@ internal static partial class LevelBuilder
                 }
             }
         }
-        MeshKit.Part("Rails", root, MeshKit.Merge("Rails", pieces), Materials.Lit(Color.White, "Rails"));
+        Chunk(root, "Rails", pieces, material);
+    }
+
+    // Scenery and rails are cut into pieces this long along the track, so the renderer can
+    // leave out the ones behind the camera or past its far plane.
+    const float ChunkLength = 100f;
+
+    // One part of the pieces gathered so far, which are then cleared.
+    static void Chunk(Transform root, string name, List<Mesh> pieces, Material material)
+    {
+        if (pieces.Count == 0) return;
+        MeshKit.Part(name, root, MeshKit.Merge(name, pieces), material);
+        pieces.Clear();
     }
 
     static void Ground(Transform root, IReadOnlyList<Vector3> path, float groundY, SceneryLook look)

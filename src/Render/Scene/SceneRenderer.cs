@@ -7,7 +7,7 @@ using EngineMaterial = DashDerby.Engine.Material;
 namespace DashDerby.Render;
 
 /// <summary>
-/// Draws the 3D scene: every enabled mesh renderer, particle and trail, and the debug lines
+/// Draws the 3D scene: every enabled mesh renderer the camera may see, particle and trail, and the debug lines
 /// in the developer view. Renderers are gathered into instance batches by mesh, texture and
 /// surface flags, so a frame costs one draw call per distinct (mesh, texture) rather than per
 /// object; solid batches first, blended ones after, far to near, without depth writes.
@@ -36,7 +36,7 @@ internal sealed partial class SceneRenderer : IDisposable
         LeftHandedView.Begin(cam3);
         SetFrameUniforms(camera);
         foreach (var b in _batches.Values) b.Count = 0;
-        GatherRenderers(camera.Transform.Position);
+        GatherRenderers(camera.Transform.Position, ViewCone.Of(camera));
         GatherParticles(camera.Transform.Position);
         DrawBatches();
         DrawTrails(camera);
@@ -74,7 +74,7 @@ internal sealed partial class SceneRenderer : IDisposable
         return null;
     }
 
-    void GatherRenderers(Vector3 eye)
+    void GatherRenderers(Vector3 eye, ViewCone view)
     {
         var all = Renderer.All;
         for (int i = 0; i < all.Count; i++)
@@ -83,6 +83,8 @@ internal sealed partial class SceneRenderer : IDisposable
             if (r.Mesh.Vertices.Length == 0 || r.Mesh.Triangles.Length < 3) continue;
             var gpu = _gpu.Mesh(r.Mesh);
             var world = r.Transform.LocalToWorldMatrix;
+            var (center, radius) = ViewCone.Place(gpu.BoundsCenter, gpu.BoundsRadius, world);
+            if (!view.Sees(center, radius)) continue;
             int slots = Math.Max(1, r.MaterialCount);
             for (int s = 0; s < slots; s++)
             {
