@@ -94,12 +94,26 @@ internal sealed partial class SceneRenderer : IDisposable
         }
     }
 
+    // The skinned renderer found above each part, until some object changes parent.
+    readonly Dictionary<MeshRenderer, SkinnedMeshRenderer?> _skins = new();
+    int _skinsVersion = -1;
+
     /// <summary>The material of the nearest skinned renderer above a part that has none of its own.</summary>
-    static EngineMaterial? SkinOf(MeshRenderer part)
+    EngineMaterial? SkinOf(MeshRenderer part)
     {
-        for (var t = part.Transform.Parent; t is not null; t = t.Parent)
-            if (t.SceneObject.GetComponent<SkinnedMeshRenderer>() is { } skin) return skin.GetDrawMaterial(0);
-        return null;
+        if (_skinsVersion != Engine.Transform.HierarchyVersion)
+        {
+            _skins.Clear();
+            _skinsVersion = Engine.Transform.HierarchyVersion;
+        }
+        if (!_skins.TryGetValue(part, out var skin) || skin is { IsDestroyed: true })
+        {
+            skin = null;
+            for (var t = part.Transform.Parent; t is not null && skin is null; t = t.Parent)
+                skin = t.SceneObject.GetComponent<SkinnedMeshRenderer>();
+            _skins[part] = skin;
+        }
+        return skin?.GetDrawMaterial(0);
     }
 
     void AddInstance(GpuMesh gpu, EngineMaterial m, in Matrix4x4 world, Engine.Color color, Vector3 eye)
