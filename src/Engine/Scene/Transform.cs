@@ -19,8 +19,18 @@ public sealed partial class Transform : Component
     Quaternion _worldRotation = Quaternion.Identity;
     bool _dirty = true;
 
-    /// <summary>Grows by one whenever this transform or an ancestor changes; systems compare it with the value they last saw (physics keeps bodies in step this way).</summary>
-    public int Version { get; private set; }
+    /// <summary>Grows whenever this transform or an ancestor changes; systems compare it with the value they last saw (physics keeps bodies in step this way).</summary>
+    public int Version
+    {
+        get
+        {
+            // Reading it counts as seeing the pose, so the next change walks this far down again.
+            Refresh();
+            return _version;
+        }
+    }
+
+    int _version;
 
     /// <summary>The parent, or null for a root.</summary>
     public Transform? Parent => _parent;
@@ -233,10 +243,14 @@ public sealed partial class Transform : Component
         return Quaternion.Normalize(new Quaternion(c, 1f + d));
     }
 
+    // A dirty transform's subtree is dirty too, and no one has read a pose or version in it
+    // since (reading one refreshes its ancestors first), so a change there needs no new walk:
+    // whoever looks next sees versions that moved on since they last looked.
     void MarkDirty()
     {
+        if (_dirty) return;
         _dirty = true;
-        Version++;
+        _version++;
         for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
 

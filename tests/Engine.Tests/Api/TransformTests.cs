@@ -47,6 +47,26 @@ public class TransformTests
     }
 
     [Fact]
+    public void Version_OfAGrandchild_MovesOnAfterEveryAncestorChangeItWasReadBefore()
+    {
+        Probe.Fresh();
+        var root = new SceneObject("Root").Transform;
+        var child = new SceneObject("Child", root).Transform;
+        var grandchild = new SceneObject("Grandchild", child).Transform;
+        int seen = grandchild.Version;
+
+        root.Position = new Vector3(1, 0, 0);
+        Assert.NotEqual(seen, seen = grandchild.Version);
+        // Two changes before the next look: one new version is enough, the pose is the latest.
+        child.LocalPosition = new Vector3(0, 1, 0);
+        root.Position = new Vector3(2, 0, 0);
+        Assert.NotEqual(seen, seen = grandchild.Version);
+        Near(new Vector3(2, 1, 0), grandchild.Position);
+        root.Rotation = Quaternion.CreateFromYawPitchRoll(1f, 0f, 0f);
+        Assert.NotEqual(seen, grandchild.Version);
+    }
+
+    [Fact]
     public void SetPositionAndRotation_SameValuesAgain_IsNoChange()
     {
         Probe.Fresh();
