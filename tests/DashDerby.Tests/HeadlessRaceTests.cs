@@ -46,5 +46,12 @@ public class HeadlessRaceTests : IDisposable
         int storedLevel = ints.TryGetProperty("Level", out var l) ? l.GetInt32() : 1;
         Assert.Equal(won ? 2 : 1, storedLevel);
         Assert.Equal(won ? 1 : 0, ints.GetProperty("IsWin").GetInt32());
+
+        // The stage's field shrank while the race ran, and the line says what the store holds.
+        var qualifiers = Regex.Match(text, @"^level 1: .* qualifiers (\d+)$", RegexOptions.Multiline);
+        Assert.True(qualifiers.Success, text);
+        int remaining = int.Parse(qualifiers.Groups[1].Value);
+        Assert.InRange(remaining, 1, 19);
+        Assert.Equal(remaining, ints.GetProperty("qualifiers").GetInt32());
     }
 }
