@@ -24,7 +24,11 @@ void main() {
     m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
     vec4 wp = m * vec4(vertexPosition, 1.0);
     fragPos = wp.xyz;
-    fragNormal = normalize(transpose(inverse(mat3(m))) * vertexNormal);
+    // The inverse transpose of the model's 3x3 part is its cofactor matrix over its determinant;
+    // only the determinant's sign matters once the normal is normalised (mirrored parts flip).
+    vec3 c0 = m[0].xyz, c1 = m[1].xyz, c2 = m[2].xyz;
+    vec3 n = mat3(cross(c1, c2), cross(c2, c0), cross(c0, c1)) * vertexNormal;
+    fragNormal = normalize(dot(c0, cross(c1, c2)) < 0.0 ? -n : n);
     fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
     fragColor = vertexColor * tint;
     gl_Position = mvp * wp;
