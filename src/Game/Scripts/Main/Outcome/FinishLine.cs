@@ -74,20 +74,21 @@ public partial class FinishLine : MB
 
     public string leaderNumber(leaderboardCell n, bool justnum)
     {
-        int place;
-        if (n.isFinish)
-        {
-            int k = -1;
-            for (int i = 0; i < leaders.Count && k < 0; i++)
-                if (leaders[i].myName == n.myName) k = i;
-            if (k < 0) return justnum ? "0" : "";
-            n.ordinary = k;
-            place = k + 1;
-        }
-        else
-        {
-            place = n.ordinary + 1;
-        }
+        int place = Place(n);
+        if (place == 0) return justnum ? "0" : "";
         return justnum ? place.ToString(System.Globalization.CultureInfo.InvariantCulture) : leaderboardCell.IntToOrdinal(place);
+    }
+
+    // The place leaderNumber shows, as a number: 0 for a finished racer missing from the arrivals.
+    public int Place(leaderboardCell n)
+    {
+        if (!n.isFinish) return n.ordinary + 1;
+        for (int i = 0; i < leaders.Count; i++)
+        {
+            if (leaders[i].myName != n.myName) continue;
+            n.ordinary = i;
+            return i + 1;
+        }
+        return 0;
     }
 }
