@@ -10,13 +10,14 @@ namespace DashDerby.Render;
 /// Draws the 3D scene: every enabled mesh renderer the camera may see, particle and trail, and the debug lines
 /// in the developer view. Renderers are gathered into instance batches by mesh, texture and
 /// surface flags, so a frame costs one draw call per distinct (mesh, texture) rather than per
-/// object; solid batches first, blended ones after, far to near, without depth writes.
+/// object; solid batches first, near to far, blended ones after, far to near, without depth writes.
 /// Steady state allocates nothing: batches and their arrays are kept between frames.
 /// </summary>
 internal sealed partial class SceneRenderer : IDisposable
 {
     readonly GpuCache _gpu;
-    readonly LitShader _shader = new();
+    readonly LitShader _shader = new(cutsAlpha: true);
+    readonly LitShader _solidShader = new(cutsAlpha: false);
     readonly Dictionary<InstanceKey, InstanceBatch> _batches = new();
     readonly List<(InstanceKey Key, InstanceBatch Batch)> _order = new();
     static readonly EngineMaterial DefaultMaterial = new() { Name = "Default" };
@@ -63,8 +64,9 @@ internal sealed partial class SceneRenderer : IDisposable
         }
         var a = RenderSettings.AmbientLight;
         var f = RenderSettings.FogColor;
-        _shader.SetFrame(camera.Transform.Position, lightDir, lightColor, new Vector3(a.R, a.G, a.B), new Vector3(f.R, f.G, f.B),
-            RenderSettings.Fog ? RenderSettings.FogDensity : 0f);
+        foreach (var shader in (ReadOnlySpan<LitShader>)[_shader, _solidShader])
+            shader.SetFrame(camera.Transform.Position, lightDir, lightColor, new Vector3(a.R, a.G, a.B), new Vector3(f.R, f.G, f.B),
+                RenderSettings.Fog ? RenderSettings.FogDensity : 0f);
     }
 
     static Light? FindSun()
@@ -127,8 +129,11 @@ internal sealed partial class SceneRenderer : IDisposable
             batch = new InstanceBatch();
             _batches.Add(key, batch);
         }
-        if (batch.Count == 0) batch.SortDepth = 0f;
-        if (transparent) batch.SortDepth = MathF.Max(batch.SortDepth, Vector3.DistanceSquared(world.Translation, eye));
+        // Blended batches go far to near by their farthest instance; solid ones near to far by
+        // their nearest, so the depth test spares the shading of what they hide.
+        float depth = Vector3.DistanceSquared(world.Translation, eye);
+        if (batch.Count == 0) batch.SortDepth = depth;
+        else batch.SortDepth = transparent ? MathF.Max(batch.SortDepth, depth) : MathF.Min(batch.SortDepth, depth);
         batch.Add(world, color);
     }
 
@@ -137,7 +142,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _order.Clear();
         foreach (var (k, b) in _batches)
             if (b.Count > 0) _order.Add((k, b));
-        // Solid first; blended after, farthest first. Insertion sort: no allocation, few batches.
+        // Solid first, nearest first; blended after, farthest first. Insertion sort: no allocation, few batches.
         for (int i = 1; i < _order.Count; i++)
         {
             var item = _order[i];
@@ -160,10 +165,11 @@ internal sealed partial class SceneRenderer : IDisposable
                 Rlgl.DisableDepthMask();
                 depthMaskOff = true;
             }
-            _shader.SetDraw(_gpu.Texture(key.Texture), key.UvTransform, key.Emission, key.Unlit, key.Cutout ? 0.5f : 0.01f);
+            var shader = key.Transparent || key.Cutout || key.Texture is not null ? _shader : _solidShader;
+            shader.SetDraw(_gpu.Texture(key.Texture), key.UvTransform, key.Emission, key.Unlit, key.Cutout ? 0.5f : 0.01f);
             foreach (var part in key.Mesh.Parts)
             {
-                Raylib.DrawMeshInstanced(part, _shader.Material, batch.Matrices, batch.Count);
+                Raylib.DrawMeshInstanced(part, shader.Material, batch.Matrices, batch.Count);
                 DrawCalls++;
                 Triangles += part.TriangleCount * batch.Count;
             }
@@ -174,7 +180,7 @@ internal sealed partial class SceneRenderer : IDisposable
     static bool Before((InstanceKey Key, InstanceBatch Batch) a, (InstanceKey Key, InstanceBatch Batch) b)
     {
         if (a.Key.Transparent != b.Key.Transparent) return !a.Key.Transparent;
-        return a.Key.Transparent && a.Batch.SortDepth > b.Batch.SortDepth;
+        return a.Key.Transparent ? a.Batch.SortDepth > b.Batch.SortDepth : a.Batch.SortDepth < b.Batch.SortDepth;
     }
 
     void DrawDebugLines()
@@ -185,5 +191,9 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
-    public void Dispose() => _shader.Dispose();
+    public void Dispose()
+    {
+        _shader.Dispose();
+        _solidShader.Dispose();
+    }
 }
