@@ -8,7 +8,8 @@ namespace DashDerby.Content;
 
 /// <summary>
 /// The level scene's assets: the racer skins under "Skins", the bot template "Main/Bot", the
-/// floating name "Main/FollowName", the tinted burst "Main/Effect", and the level templates. Templates are built once per
+/// floating name "Main/FollowName", the tinted burst "Main/Effect", the start's buildings under
+/// "Shop", and the level templates. Templates are built once per
 /// process (they live outside any scene); the resource paths are registered at every start.
 /// </summary>
 public static class ContentLibrary
@@ -24,6 +25,9 @@ public static class ContentLibrary
     internal static SceneObject Effect => _effect ??= Effects.TintedBurst();
 
     static IReadOnlyList<SceneObject>? _levels;
+    static List<SceneObject>? _shops;
+
+    internal static IReadOnlyList<SceneObject> Shops => _shops ??= Templates.Hazards.ShopBuildings.Build().ToList();
 
     /// <summary>The level templates in level order, their roads sharing one material.</summary>
     public static IReadOnlyList<SceneObject> Levels => _levels ??= RoadLook.Share(LevelLibrary.Templates);
@@ -34,6 +38,7 @@ public static class ContentLibrary
         Resources.Register(TemplatePaths.Bot, BotTemplate.SceneObject);
         Resources.Register(TemplatePaths.FollowName, FollowName);
         Resources.Register(TemplatePaths.Effect, Effect);
+        foreach (var shop in Shops) Resources.Register(TemplatePaths.Shop + "/" + shop.Name, shop);
         LevelLibrary.ReportErrors();
     }
 }

@@ -25,7 +25,9 @@ public static class CommandLine
           --store PATH         the save file (default: DashDerby/store.json in the user's
                                data folder)
           --screenshot FILE    write a PNG of the last frame (see --frames) and quit
-          --scene NAME         start in another scene (developers: MeshGallery)
+          --scene NAME         start in another scene (developers: MeshGallery, HazardGallery)
+          --sound-wav FILE     headless: mix every sound the run played, at the times it
+                               played them, into a WAV file at the end
           --racers N           the field size: the runner and N - 1 computer racers
                                (benchmarks and demos; a large field gets a longer start area)
           --stats              end the run with one line of frame figures (headless: the
@@ -56,6 +58,7 @@ public static class CommandLine
                 case "--store": o = o with { StorePath = Path(flag, Value(args, ref i)) }; break;
                 case "--screenshot": o = o with { ScreenshotPath = Path(flag, Value(args, ref i)) }; break;
                 case "--scene": o = o with { Scene = Value(args, ref i) }; break;
+                case "--sound-wav": o = o with { SoundWavPath = Path(flag, Value(args, ref i)) }; break;
                 case "--variant":
                     string v = Value(args, ref i);
                     if (v is not ("0" or "1" or "2")) throw new CommandLineException($"--variant takes 0, 1 or 2, not \"{v}\"");

@@ -13,6 +13,7 @@ public sealed record LaunchOptions
     public bool SdkOffline { get; init; }
     public string? StorePath { get; init; }
     public string? ScreenshotPath { get; init; }
+    public string? SoundWavPath { get; init; }
     public string? Scene { get; init; }
     public int? Racers { get; init; }
     public bool Stats { get; init; }

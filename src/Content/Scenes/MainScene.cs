@@ -32,7 +32,9 @@ public static class MainScene
         variants.bPlayer = Materials.Textured(Skins.RunnerSlap, "RunnerSlapSkin");
         var ui = MainCanvas.Build();
         new SceneObject("HWPManager").AddComponent<HWPManager>();
+        new SceneObject("ExceptionHandler").AddComponent<ExceptionHandler>();
 
+        Physics.IgnoreLayerCollision(RacerParts.BotLayer, RacerParts.RubbleLayer);
         Atmosphere();
         var steering = new SceneObject(Tags.PlayerMovement);
         steering.AddComponent<PlayerHoleIoController>();

@@ -12,6 +12,9 @@ internal static class RacerParts
     /// <summary>Layer of the computer racers (what the runner's slap casts look for).</summary>
     public const int BotLayer = 8;
 
+    /// <summary>Layer of the crates of a broken barrier: they fall on the road and the runner scatters them, but the crowd of bots runs through, so a pile-up cannot fling them at the camera.</summary>
+    public const int RubbleLayer = 9;
+
     /// <summary>Child 0: the model root, body models as its children 0 (shown) and 1 (hidden), the shadow after them.</summary>
     public static SceneObject ModelRoot(Transform racer, Material skin)
     {

@@ -6,7 +6,8 @@ namespace DashDerby.Autoplay;
 /// <summary>
 /// Watches headless runs: logs the state changes; when a level ends, the runner's standing
 /// ("runner: place P isFinish B percent X"); and one line per finished level ("level N: Outcome
-/// place P time mm:ss.ff coins C qualifiers Q") once its result screen hands over to the next scene, so that
+/// place P time mm:ss.ff coins C speeds run R cycle B swim S boat O qualifiers Q", the speeds being
+/// the stored upgrade levels) once its result screen hands over to the next scene, so that
 /// the coins paid at the podium are counted.
 /// </summary>
 public sealed class LevelReport
@@ -69,7 +70,9 @@ public sealed class LevelReport
         if (!_ended) return;
         _ended = false;
         Finished++;
-        _output.WriteLine($"level {_level}: {_outcome} place {_place} time {_time} coins {Data.Coin.I()} qualifiers {KeyValueStore.GetInt(Qualifier.QualifiersKey, Qualifier.DefaultQualifiers)}");
+        _output.WriteLine($"level {_level}: {_outcome} place {_place} time {_time} coins {Data.Coin.I()}"
+            + $" speeds run {Data.RunSpeed.I()} cycle {Data.BikeSpeed.I()} swim {Data.SwimSpeed.I()} boat {Data.BoatSpeed.I()}"
+            + $" qualifiers {KeyValueStore.GetInt(Qualifier.QualifiersKey, Qualifier.DefaultQualifiers)}");
     }
 
     void WriteRunnerStanding()

@@ -11,6 +11,9 @@ internal static class LevelItemKinds
         PoolItem.Kind,
         IceItem.Kind,
         FinishItem.Kind,
+        HazardItem.Kind,
+        BoosterItem.Kind,
+        ObstacleSpotItem.Kind,
     ];
 
     /// <summary>The kind called <paramref name="name"/>, or null when there is none.</summary>

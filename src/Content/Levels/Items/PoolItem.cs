@@ -21,7 +21,10 @@ internal sealed record PoolItem(float At, float Length) : StretchItem(At, Length
         water.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTexture = LevelTextures.Water;
         water.GetComponent<MeshRenderer>()!.SharedMaterial!.Emission = 0.15f;
         water.AddComponent<MeshCollider>().Mesh = surface;
-        water.AddComponent<TextureScroll>().velocity = new Vector2(0.05f, 0.35f);
+        // Faster than the scroller's default, so the flow reads from the race camera.
+        var flow = water.AddComponent<Game.Water>();
+        flow.SpeedX = 0.05f;
+        flow.SpeedY = 0.35f;
         var rim = MeshKit.Merge("PoolRim",
             track.Strip("RimL", At, End, -half, -half + 0.35f, 0.14f, 0f),
             track.Strip("RimR", At, End, half - 0.35f, half, 0.14f, 0f),

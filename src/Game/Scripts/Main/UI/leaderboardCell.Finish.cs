@@ -54,7 +54,7 @@ public partial class leaderboardCell
             tf.LookAt(b.Position);
             if (tf.ChildCount > 0) tf.GetChild(0).LocalRotation = Quaternion.Identity;
             c = Vector3.Distance(tf.Position, b.Position);
-            tf.Position = MoveTowards(tf.Position, b.Position, 15f * DT);
+            tf.Position = Move.Towards(tf.Position, b.Position, 15f * DT);
             yield return null;
         }
 
@@ -89,13 +89,6 @@ public partial class leaderboardCell
         if (go.Name == Tags.Player) ThinkWinChance(true);
     }
 
-    static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
-    {
-        var d = to - from;
-        float len = d.Length();
-        return len <= maxStep || len < 1e-6f ? to : from + d / len * maxStep;
-    }
-
     public void ThinkWinChance(bool isMedal)
     {
         var cc = A.CC;
@@ -103,6 +96,7 @@ public partial class leaderboardCell
         if (isMedal)
         {
             CanvasController.Show(cc.WinC);
+            A.Sound(SoundEvent.Medal);
             finishLine?.pc_1?.Play();
             finishLine?.pc_2?.Play();
         }
@@ -124,6 +118,7 @@ public partial class leaderboardCell
         for (float i = 0; i < 1f; i += DT)
         {
             cc.ShowReward((int)(Math.Clamp(i, 0f, 1f) * reward));
+            A.Sound(SoundEvent.CoinTick);
             yield return null;
         }
         cc.ShowReward(reward);
