@@ -6,7 +6,7 @@ namespace DashDerby.Content.Levels;
 
 /// <summary>
 /// Turns a level file into a level template: child 0 carries the path, then the road (one mesh
-/// with its collider), the rails, the ground, the scenery (one mesh) and the items.
+/// with its ground collider), the rails (in 100 m pieces), the ground, the scenery (in 100 m pieces, then the clouds) and the items.
 /// </summary>
 internal static partial class LevelBuilder
 {

@@ -161,12 +161,12 @@ public sealed partial class Rigidbody : Component
         get => Body is null ? Transform.Position : Body.Position.ToV();
         set
         {
-            bool inStep = Transform.Version == SeenVersion;
+            bool synced = Transform.Version == SeenVersion;
             Transform.Position = value;
             if (Body is null) return;
             Body.Position = value.ToJ();
             // A move of the transform by code not yet taken over stays pending for the next step.
-            if (inStep) SeenVersion = Transform.Version;
+            if (synced) SeenVersion = Transform.Version;
         }
     }
 
@@ -176,11 +176,11 @@ public sealed partial class Rigidbody : Component
         get => Body is null ? Transform.Rotation : Body.Orientation.ToQ();
         set
         {
-            bool inStep = Transform.Version == SeenVersion;
+            bool synced = Transform.Version == SeenVersion;
             Transform.Rotation = value;
             if (Body is null) return;
             Body.Orientation = Quaternion.Normalize(value).ToJ();
-            if (inStep) SeenVersion = Transform.Version;
+            if (synced) SeenVersion = Transform.Version;
         }
     }
 
