@@ -16,9 +16,20 @@ public static class ContentLibrary
 {
     static Bot? _bot;
     static SceneObject? _followName;
+    static Police? _police;
+    static SceneObject? _bike, _boat, _jet;
     static SceneObject? _effect;
 
     internal static Bot BotTemplate => _bot ??= Templates.BotTemplate.Build();
+
+    internal static Police PoliceTemplate => _police ??= Templates.PoliceTemplate.Build();
+
+    internal static SceneObject BikeTemplate => _bike ??= VehicleTemplates.Bike();
+
+    internal static SceneObject BoatTemplate => _boat ??= VehicleTemplates.Boat();
+
+    /// <summary>The jet a flying racer carries, and the model on a jet pick-up.</summary>
+    internal static SceneObject JetModel => _jet ??= Effects.Jet();
 
     internal static SceneObject FollowName => _followName ??= Templates.FollowNameTemplate.Build();
 

@@ -43,6 +43,9 @@ public static class MainScene
         new SceneObject("Aim", camTarget.Transform);
         var runner = RunnerBuilder.Build(steering.Transform, camTarget);
         runner.SpeedTMP = ui.SpeedText;
+        runner.SlapIndicator = ui.SlapIndicator;
+        // The slap variant's own HUD pieces: the police meter and its caption.
+        variants.bVariantOb = [ui.SlapGauge, ui.SlapCaption];
         camTarget.AddComponent<FollowHeight>().target = runner.Transform;
         CameraRig(camTarget.Transform);
 

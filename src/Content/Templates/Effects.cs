@@ -255,6 +255,14 @@ internal static class Effects
     public static SceneObject Jet()
     {
         var t = SceneObject.CreateTemplate("Jet");
+        JetParts(t.Transform);
+        return t;
+    }
+
+    /// <summary>The jet's fuselage, wings and flame under <paramref name="parent"/> (a flying racer's jet, a jet pick-up).</summary>
+    public static void JetParts(Transform parent)
+    {
+        var t = parent.SceneObject;
         var body = Materials.Lit(new Color(0.95f, 0.25f, 0.2f), "Jet");
         var trim = Materials.Lit(Color.White, "JetTrim");
         MeshKit.Part("Fuselage", t.Transform, JetBody, body, new Vector3(0f, -0.2f, 0f));
@@ -279,7 +287,6 @@ internal static class Effects
         p.Gravity = 0f;
         p.Look = ParticleLook.Ball;
         p.MaxParticles = 30;
-        return t;
     }
 
     static Mesh? _jetBody, _jetWings;

@@ -38,7 +38,7 @@ public class BrokenLevelFileTests
         { Level("{ \"type\": \"pool\", \"at\": 200, \"lenght\": 40 }, " + Finish), "Levels/bad.json: items[0] (pool): unknown field \"lenght\" (known: type, at, length)" },
         { Level("{ \"type\": \"ice\", \"at\": 200, \"length\": 5 }, " + Finish), "Levels/bad.json: items[0] (ice): \"length\" must be between 10 and 120" },
         { Level("{ \"type\": \"pool\", \"at\": 680, \"length\": 40 }, " + Finish), "Levels/bad.json: items[0] (pool): reaches 720 m, past the finish at 700 m" },
-        { Level("{ \"type\": \"jump\", \"at\": 100 }, " + Finish), "Levels/bad.json: items[0]: \"type\" must be one of gatePair, speed, bump, pool, ice, finish, hazard, booster, obstacleSpot" },
+        { Level("{ \"type\": \"jump\", \"at\": 100 }, " + Finish), "Levels/bad.json: items[0]: \"type\" must be one of gatePair, speed, bump, pool, ice, finish, hazard, booster, obstacleSpot, bikeStretch, boatStretch, jet" },
         { Level("{ \"type\": \"hazard\", \"at\": 100, \"kind\": \"lava\" }, " + Finish), "Levels/bad.json: items[0] (hazard): \"kind\" must be one of barrierLeft, barrierRight, barrierMiddle, barrierSliding, mine, saw, capstan, punchers, pistons, hammer, sweeper, windmill, pendulum, paddleWheels, spinner" },
         { Level("{ \"type\": \"hazard\", \"at\": 100 }, " + Finish), "Levels/bad.json: items[0] (hazard): \"kind\" is missing" },
         { Level("{ \"type\": \"obstacleSpot\", \"at\": 100, \"old\": \"wall\" }, " + Finish), "Levels/bad.json: items[0] (obstacleSpot): \"old\" must be one of barrierLeft, barrierRight, barrierMiddle, barrierSliding, mine, saw, capstan, punchers, pistons, hammer, sweeper, windmill, pendulum, paddleWheels, spinner" },

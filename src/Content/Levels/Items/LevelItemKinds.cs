@@ -14,6 +14,9 @@ internal static class LevelItemKinds
         HazardItem.Kind,
         BoosterItem.Kind,
         ObstacleSpotItem.Kind,
+        BikeStretchItem.Kind,
+        BoatStretchItem.Kind,
+        JetItem.Kind,
     ];
 
     /// <summary>The kind called <paramref name="name"/>, or null when there is none.</summary>

@@ -62,6 +62,8 @@ public partial class leaderboardCell
         p2 = a.Position;
         p1 = new Vector3((p0.X + p2.X) / 2f, p2.Y + 5f, (p0.Z + p2.Z) / 2f);
         if (ManAnim is not null && Jump is not null) ManAnim.Controller = Jump;
+        // A late seat event of a vehicle jump must not put a finished racer on a bike.
+        foreach (var seat in go.GetComponentsInChildren<SitBike>(true)) seat.isFinish = true;
         ManAnim?.SetInteger(AnimParams.JumpType, AnimParams.JumpOntoBike);
         while (Timer <= 1.1f)
         {
