@@ -25,7 +25,8 @@ public static class CommandLine
           --store PATH         the save file (default: DashDerby/store.json in the user's
                                data folder)
           --screenshot FILE    write a PNG of the last frame (see --frames) and quit
-          --scene NAME         start in another scene (developers: MeshGallery, HazardGallery)
+          --scene NAME         start in another scene (developers: MeshGallery,
+                               HazardGallery, Prototypes)
           --sound-wav FILE     headless: mix every sound the run played, at the times it
                                played them, into a WAV file at the end
           --racers N           the field size: the runner and N - 1 computer racers

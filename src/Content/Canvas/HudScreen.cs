@@ -31,7 +31,8 @@ internal static class HudScreen
         rankingRect.Pin(TopLeft, new Vector2(36f, -230f), rankingRect.SizeDelta);
         var speed = SpeedBadge(t);
         var (gauge, caption, indicator) = SlapGauge.Build(t);
-        return new HudParts(screen, bar.View, ranking, speed, bar.Now, bar.Next, bar.Fill, bar.Pointer, indicator, gauge, caption);
+        return new HudParts(screen, bar.View, ranking, speed, bar.Now, bar.Next, bar.Fill, bar.Pointer, indicator, gauge, caption,
+            RaceWidgets.Clock(t), RaceWidgets.Dial(t));
     }
 
     // The runner writes the speed into the label; a speed pad shakes the label's parent, the badge.

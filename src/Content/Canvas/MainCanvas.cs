@@ -35,6 +35,7 @@ public static class MainCanvas
         cc.hud = hud.Root;
         cc.hudLevelBar = hud.LevelBar;
         cc.hudLeaderBoard = hud.Ranking;
+        cc.hudTime = hud.TimeLeft;
         cc.pause = PauseScreen.Build(parent);
         cc.gameOverComplete = ResultScreens.GameOver(parent, "GameOverComplete", "FINISHED!", "So close - race again!", UiColors.Sky, UiColors.SkyEdge);
         cc.gameOverUnCompleted = ResultScreens.GameOver(parent, "GameOverUnCompleted", "WIPED OUT!", "Out of the race", UiColors.Red, UiColors.RedEdge);
@@ -43,6 +44,8 @@ public static class MainCanvas
         cc.hudCoin = CoinCounter.Build(parent);
         cc.WinC = RewardOverlay.Build(parent, "WinC", "YOU WIN!", UiColors.Yellow, UiColors.YellowEdge, out cc.increasedCoinUIText);
         cc.LossC = RewardOverlay.Build(parent, "LossC", "NICE TRY!", UiColors.Purple, UiColors.PurpleEdge, out cc.increasedCoinUIText2);
+        cc.startCountdown = RaceWidgets.Countdown(parent);
+        FinishTimes.ReadNameFrom(root, cc.playerNameInp?.TextComponent);
         SettingsPanel.Build(parent);
 
         return new MainCanvasParts(cc, hud.Speed, hud.LevelNow, hud.LevelNext, hud.LevelFill, hud.LevelPointer, hud.SlapIndicator, hud.SlapGauge, hud.SlapCaption);

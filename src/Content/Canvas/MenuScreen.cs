@@ -43,6 +43,7 @@ internal static class MenuScreen
             .RectTransform!.Pin(Top, new Vector2(0f, -1730f), new Vector2(960f, 70f));
         ChunkyButton(screen.Transform, "SettingsButton", "SETTINGS", UiColors.Purple, UiColors.PurpleEdge, UIButtonType.Settings, 52f)
             .RectTransform!.Pin(TopLeft, new Vector2(36f, -50f), new Vector2(300f, 110f));
+        MenuHints.Build(column);
         return screen;
     }
 

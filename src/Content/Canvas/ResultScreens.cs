@@ -22,7 +22,8 @@ internal static class ResultScreens
         var view = screen.AddComponent<GameOver>();
         view.score = Chip(column, "Score", "SCORE", -200f);
         view.best = Chip(column, "Best", "BEST", 200f);
-        view.leaderBoard = Table(column, -700f, 750f);
+        view.leaderBoard = Table(column, -700f, 470f);
+        FinishTimes.Build(column, -1200f);
         BottomButton(column, "REPLAY", UiColors.Green, UiColors.GreenEdge);
         return view;
     }
@@ -57,7 +58,8 @@ internal static class ResultScreens
         view.level = title.AddComponent<FormatTxt>();
         view.level.txt = title.GetComponent<Text>();
         view.level.format = "LEVEL (data)";
-        view.leaderBoard = Table(column, -520f, 930f);
+        view.leaderBoard = Table(column, -520f, 650f);
+        FinishTimes.Build(column, -1200f);
         view.time = NextLevelDelay;
         BottomButton(column, "NEXT", UiColors.Sky, UiColors.SkyEdge);
         return view;

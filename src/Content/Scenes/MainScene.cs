@@ -31,7 +31,6 @@ public static class MainScene
         variants.newRoadTexture = LevelTextures.RoadNew;
         variants.bPlayer = Materials.Textured(Skins.RunnerSlap, "RunnerSlapSkin");
         var ui = MainCanvas.Build();
-        new SceneObject("HWPManager").AddComponent<HWPManager>();
         new SceneObject("ExceptionHandler").AddComponent<ExceptionHandler>();
 
         Physics.IgnoreLayerCollision(RacerParts.BotLayer, RacerParts.RubbleLayer);
@@ -43,6 +42,7 @@ public static class MainScene
         new SceneObject("Aim", camTarget.Transform);
         var runner = RunnerBuilder.Build(steering.Transform, camTarget);
         runner.SpeedTMP = ui.SpeedText;
+        MarkerLayer.Build(controller, runner.Transform);
         runner.SlapIndicator = ui.SlapIndicator;
         // The slap variant's own HUD pieces: the police meter and its caption.
         variants.bVariantOb = [ui.SlapGauge, ui.SlapCaption];

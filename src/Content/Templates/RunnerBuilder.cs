@@ -34,7 +34,7 @@ internal static class RunnerBuilder
         var place = RacerParts.Label(o.Transform, new Color(1f, 0.9f, 0.2f), 0.55f);
         RacerParts.Body(o);
         RacerParts.Cell(o, place, isPlayer: true);
-        o.AddComponent<HWP>();
+        MarkerParts.Add(o);
 
         var trail = SceneObject.Instantiate(Effects.SpeedTrail());
         trail.Name = "PlayerTrail";

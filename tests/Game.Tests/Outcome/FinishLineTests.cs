@@ -26,6 +26,20 @@ public class FinishLineTests
     public void IntToOrdinal_AddsEnglishSuffix(int n, string text) => Assert.Equal(text, leaderboardCell.IntToOrdinal(n));
 
     [Theory]
+    [InlineData(0.29f, "00:00.29")]
+    [InlineData(12.7f, "00:12.70")]
+    [InlineData(65.35f, "01:05.35")]
+    [InlineData(65.37f, "01:05.37")]
+    [InlineData(59.999f, "01:00.00")]
+    public void GetTime_RoundsToTheHundredth(float seconds, string text)
+    {
+        var f = new FinishFixture();
+        var cell = f.Racer("Bot", false);
+        cell.currTime = seconds;
+        Assert.Equal(text, cell.GetTime);
+    }
+
+    [Theory]
     [InlineData(2, 2)]
     [InlineData(3, 3)]
     [InlineData(4, 4)]

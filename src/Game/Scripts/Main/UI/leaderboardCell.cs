@@ -31,7 +31,16 @@ public partial class leaderboardCell : MB
     int _shownOrdinary = -1, _shownArrivals = -1;
     bool _shownFinish;
 
-    public string GetTime => TimeSpan.FromSeconds(currTime).ToString(@"mm\:ss\.ff", CultureInfo.InvariantCulture);
+    public string GetTime => RaceTimeText(currTime);
+
+    // "mm:ss.ff" rounded to the hundredth. A float second converted straight to a time span is
+    // cut, not rounded: 0.29 is stored as 0.28999... and would read 00:00.28.
+    public static string RaceTimeText(float seconds)
+    {
+        long hundredths = (long)Math.Round((double)seconds * 100.0, MidpointRounding.AwayFromZero);
+        return TimeSpan.FromTicks(Math.Max(0, hundredths) * (TimeSpan.TicksPerMillisecond * 10))
+            .ToString(@"mm\:ss\.ff", CultureInfo.InvariantCulture);
+    }
 
     protected override void Start()
     {
