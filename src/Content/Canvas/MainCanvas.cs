@@ -37,8 +37,8 @@ public static class MainCanvas
         cc.hudLeaderBoard = hud.Ranking;
         cc.hudTime = hud.TimeLeft;
         cc.pause = PauseScreen.Build(parent);
-        cc.gameOverComplete = ResultScreens.GameOver(parent, "GameOverComplete", "FINISHED!", "So close - race again!", UiColors.Sky, UiColors.SkyEdge);
-        cc.gameOverUnCompleted = ResultScreens.GameOver(parent, "GameOverUnCompleted", "WIPED OUT!", "Out of the race", UiColors.Red, UiColors.RedEdge);
+        cc.gameOverComplete = ResultScreens.GameOver(parent, "GameOverComplete", "RACE LOST", "Finish in the first three to win", UiColors.Orange, UiColors.OrangeEdge, sayByHowMuch: true);
+        cc.gameOverUnCompleted = ResultScreens.GameOver(parent, "GameOverUnCompleted", "WIPED OUT!", "Out of the race", UiColors.Red, UiColors.RedEdge, sayByHowMuch: false);
         cc.newBest = ResultScreens.NewBest(parent);
         cc.levelCompleted = ResultScreens.LevelCompleted(parent);
         cc.hudCoin = CoinCounter.Build(parent);

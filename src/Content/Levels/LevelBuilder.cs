@@ -25,7 +25,8 @@ internal static partial class LevelBuilder
         Road(root.Transform, track, groundY);
         Rails(root.Transform, track);
         Ground(root.Transform, level.Path, groundY, look);
-        Scenery(root.Transform, track, path, groundY, look, level.Seed);
+        var finish = level.Items.OfType<FinishItem>().FirstOrDefault();
+        Scenery(root.Transform, track, path, groundY, look, level.Seed, finish is null ? null : FinishItem.Podium(track, finish.At));
         StartLine(root.Transform, track, path);
         StartRows(root.Transform, level.Path, groundY);
         var site = new ItemSite(root.Transform, track);

@@ -118,10 +118,15 @@ public class ScreenFlowTests
         f.Host.RunFrames(2);
 
         Assert.Equal([screen], ActiveScreens(f));
-        var score = screen == "NewBest" ? f.Cc.newBest!.score : (isComplete ? f.Cc.gameOverComplete : f.Cc.gameOverUnCompleted)!.score;
-        Assert.Equal("1234", Shown(score!.txt));
-        if (screen != "NewBest")
-            Assert.Equal("5000", Shown((isComplete ? f.Cc.gameOverComplete : f.Cc.gameOverUnCompleted)!.best!.txt));
+        if (screen == "NewBest")
+        {
+            Assert.Equal("1234", Shown(f.Cc.newBest!.score!.txt));
+            return;
+        }
+        // The game-over screens carry no score: nothing in a race raises it.
+        var view = (isComplete ? f.Cc.gameOverComplete : f.Cc.gameOverUnCompleted)!;
+        Assert.Null(view.score);
+        Assert.Null(view.best);
     }
 
     [Fact]

@@ -68,6 +68,8 @@ public partial class leaderboardCell : MB
     protected override void Update()
     {
         if (!IsStarting && !isFinish) currTime += DT;
+        // Ranked from the start line on, so the first playing frame already shows the real place.
+        if (IsStarting) percent = StartPercent();
         if (!IsPlaying) return;
         percent = RacerPercent();
         if (isPlayer && leaderboard is not null && finishLine is not null) ShowPlace(finishLine);
@@ -88,6 +90,14 @@ public partial class leaderboardCell : MB
         if (_bot.IsAlive()) return _bot!.splineSample.Percent;
         var player = A.Player;
         return player.IsAlive() ? player!.splineSample.Percent : percent;
+    }
+
+    // Before the race the racers stand still and have not projected themselves onto the path yet;
+    // the last value is the search hint, so standing still costs little.
+    double StartPercent()
+    {
+        var path = _bot.IsAlive() ? _bot!.splineComputer : A.Player?.splineComputer;
+        return path.IsAlive() ? path!.Project(tf.Position, percent > 0 ? percent : double.NaN).Percent : percent;
     }
 
     // The runner's place label changes with every overtake; its texts are made once per place.
