@@ -32,6 +32,7 @@ public static class App
 
         var log = new ConsoleLog(output, errors);
         Log.Message += log.Write;
+        LevelSpawner.FieldSize = options.Racers;
         try
         {
             string scene = options.Scene ?? GameBoot.FirstScene;
@@ -48,24 +49,35 @@ public static class App
             }
             var autopilot = options.Autoplay ? new Autopilot { TakesWorseGate = options.AutoplayBad } : null;
             if (autopilot is not null) Input.Source = autopilot;
+            var stats = options.Stats ? new FrameStats() : null;
+            int code = 0;
             if (!options.Headless)
-                return WindowRunner.Run(host, new WindowOptions { ScreenshotPath = options.ScreenshotPath, Frames = options.Frames, Input = autopilot });
-            RunHeadless(host, options, output);
-            return 0;
+            {
+                code = WindowRunner.Run(host, new WindowOptions
+                {
+                    ScreenshotPath = options.ScreenshotPath, Frames = options.Frames, Input = autopilot, Uncapped = options.Uncapped, Stats = stats,
+                });
+            }
+            else RunHeadless(host, options, output, stats);
+            if (stats is not null) output.WriteLine(stats.Summary());
+            return code;
         }
         finally
         {
+            LevelSpawner.FieldSize = null;
             Log.Message -= log.Write;
         }
     }
 
-    static void RunHeadless(GameHost host, LaunchOptions options, TextWriter output)
+    static void RunHeadless(GameHost host, LaunchOptions options, TextWriter output, FrameStats? stats)
     {
         var report = new LevelReport(output);
         int limit = options.Frames ?? (options.Levels is { } n ? n * LaunchOptions.FramesPerLevelLimit : LaunchOptions.DefaultHeadlessFrames);
         for (int frame = 0; frame < limit && !host.QuitRequested; frame++)
         {
+            stats?.BeginFrame();
             host.RunFrame();
+            stats?.EndFrame();
             report.AfterFrame();
             if (options.Levels is { } levels && report.Finished >= levels) break;
         }

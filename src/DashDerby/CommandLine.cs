@@ -32,6 +32,11 @@ public static class CommandLine
                                HazardGallery, Prototypes)
           --sound-wav FILE     headless: mix every sound the run played, at the times it
                                played them, into a WAV file at the end
+          --racers N           the field size: the runner and N - 1 computer racers
+                               (benchmarks and demos; a large field gets a longer start area)
+          --stats              end the run with one line of frame figures (headless: the
+                               frame's work; window: the whole frame)
+          --uncapped           the window draws as fast as it can instead of at 60 FPS
         """;
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -49,6 +54,9 @@ public static class CommandLine
                 case "--autoplay": o = o with { Autoplay = true }; break;
                 case "--autoplay-bad": o = o with { Autoplay = true, AutoplayBad = true }; break;
                 case "--level": o = o with { StartLevel = PositiveInt(flag, Value(args, ref i)) }; break;
+                case "--stats": o = o with { Stats = true }; break;
+                case "--uncapped": o = o with { Uncapped = true }; break;
+                case "--racers": o = o with { Racers = PositiveInt(flag, Value(args, ref i)) }; break;
                 case "--levels": o = o with { Levels = PositiveInt(flag, Value(args, ref i)) }; break;
                 case "--frames": o = o with { Frames = PositiveInt(flag, Value(args, ref i)) }; break;
                 case "--seed": o = o with { Seed = Int(flag, Value(args, ref i)) }; break;

@@ -11,16 +11,23 @@ internal static partial class LevelBuilder
     // Nothing stands this close to the podium, so the finish camera circling it sees it clear.
     public const float ClearOfPodium = 26f;
 
-    // Trees, rocks, flowers and clouds on both sides, all in one vertex-coloured mesh. The
+    // Trees, rocks, flowers and clouds on both sides, vertex-coloured meshes in 100 m pieces. The
     // level's own seed places them, so a level always looks the same.
     static void Scenery(Transform root, TrackFrame track, SplinePath path, float groundY, SceneryLook look, int seed, Vector3? podium)
     {
         var rnd = new Random(seed);
         var pieces = new List<Mesh>();
+        var material = Materials.Lit(Color.White, "Scenery");
+        float chunkEnd = -20f + ChunkLength;
         // Pieces near the podium are made and dropped, so the rest of the level looks as before.
         var dropped = new List<Mesh>();
         for (float d = -20f; d < track.Length + 40f; d += 5f)
         {
+            if (d >= chunkEnd)
+            {
+                Chunk(root, "Scenery", pieces, material);
+                chunkEnd += ChunkLength;
+            }
             var s = track.At(d);
             foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             {
@@ -40,13 +47,14 @@ internal static partial class LevelBuilder
                 }
             }
         }
+        Chunk(root, "Scenery", pieces, material);
         for (int i = 0; i < 18; i++)
         {
             var s = track.At((float)rnd.NextDouble() * track.Length);
             var p = s.Position + s.Right * ((float)(rnd.NextDouble() * 2.0 - 1.0) * 120f) + new Vector3(0, 38f + (float)rnd.NextDouble() * 20f, 0);
             Cloud(pieces, p, rnd);
         }
-        MeshKit.Part("Scenery", root, MeshKit.Merge("Scenery", pieces), Materials.Lit(Color.White, "Scenery"));
+        Chunk(root, "Clouds", pieces, material);
     }
 
     static void Tree(List<Mesh> pieces, Vector3 p, SceneryLook look, Random rnd)

@@ -31,9 +31,6 @@ public class ContrastTests
         foreach (var text in Descendants(root).Select(t => t.GetComponent<Text>()).OfType<Text>())
         {
             if (text.SceneObject.GetComponent<ReadableText>() is not null) continue;
-            // The upgrade shop greys and dims its tiles at run time by its own rules; it is
-            // checked with the shop's look, not here.
-            if (Path(text).Contains("/Shop/", StringComparison.Ordinal)) continue;
             var on = DrawnOn(text);
             if (on is null) { faults.Add($"{Path(text)} \"{text.Value}\" sits on the race with no outline"); continue; }
             var ink = Contrast.Over(text.Color, on.Value);

@@ -108,6 +108,31 @@ public class FinishLineTests
         Assert.Equal("1", f.Finish.leaderNumber(c, true));
     }
 
+    [Fact]
+    public void RunningOrder_FrameAfterFrame_IsByPercentWithTiesInRacerOrder()
+    {
+        var f = new FinishFixture();
+        var cells = new[] { f.Racer("A", false), f.Racer("B", false), f.Racer("C", false), f.Racer("D", false) };
+        f.Start();
+        // Each frame's percents of A, B, C, D and the running order the frame must show; the
+        // order is kept from frame to frame, so overtakes, reversals and ties are each checked
+        // against what sorting afresh gives.
+        (double[] Percents, string Order)[] frames =
+        [
+            ([0.1, 0.2, 0.3, 0.4], "DCBA"),
+            ([0.5, 0.2, 0.3, 0.4], "ADCB"),
+            ([0.1, 0.2, 0.3, 0.4], "DCBA"),
+            ([0.3, 0.3, 0.3, 0.3], "ABCD"),
+            ([0.4, 0.6, 0.4, 0.6], "BDAC"),
+        ];
+        foreach (var (percents, order) in frames)
+        {
+            for (int i = 0; i < cells.Length; i++) cells[i].percent = percents[i];
+            f.Game.Host.RunFrame();
+            Assert.Equal(order, string.Concat(f.Finish.bots.Select(c => c.Name)));
+        }
+    }
+
     [Theory]
     [InlineData(1, 300)]
     [InlineData(2, 200)]

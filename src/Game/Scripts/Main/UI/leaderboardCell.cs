@@ -100,7 +100,16 @@ public partial class leaderboardCell : MB
         return path.IsAlive() ? path!.Project(tf.Position, percent > 0 ? percent : double.NaN).Percent : percent;
     }
 
+    // The runner's place label changes with every overtake; its texts are made once per place.
+    static readonly string?[] ordinals = new string?[1000];
+
     public static string IntToOrdinal(int number)
+    {
+        if ((uint)number < (uint)ordinals.Length) return ordinals[number] ??= Ordinal(number);
+        return Ordinal(number);
+    }
+
+    static string Ordinal(int number)
     {
         string digits = number.ToString(CultureInfo.InvariantCulture);
         if (number < 1) return digits;
