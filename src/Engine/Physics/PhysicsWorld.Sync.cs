@@ -46,6 +46,7 @@ internal sealed partial class PhysicsWorld
             var body = rb.Body;
             if (body is null || rb.Transform.Version == rb.SeenVersion) continue;
             rb.SeenVersion = rb.Transform.Version;
+            if (rb.Refuses(rb.Transform.Position, "position")) continue;
             body.Position = rb.Transform.Position.ToJ();
             body.Orientation = rb.Transform.Rotation.ToJ();
             body.SetActivationState(true);
