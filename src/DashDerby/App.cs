@@ -56,8 +56,8 @@ public static class App
     static void RunHeadless(GameHost host, LaunchOptions options, TextWriter output)
     {
         var report = new LevelReport(output);
-        int limit = options.Frames ?? (options.Levels is { } n ? n * LaunchOptions.FramesPerLevelLimit : LaunchOptions.DefaultHeadlessFrames);
-        for (int frame = 0; frame < limit && !host.QuitRequested; frame++)
+        long limit = options.HeadlessFrameLimit;
+        for (long frame = 0; frame < limit && !host.QuitRequested; frame++)
         {
             host.RunFrame();
             report.AfterFrame();
