@@ -7,8 +7,9 @@ public static partial class KeyValueStore
 {
     const int FormatVersion = 1;
 
-    // Top-level entries this version does not know (written by another version), written back unchanged.
-    static readonly List<(string Name, JsonElement Value)> Unknown = new();
+    // Top-level entries this version does not know (written by another version), kept as their
+    // JSON text and written back unchanged.
+    static readonly List<(string Name, string Json)> Unknown = new();
 
     /// <summary>Opens the store at <paramref name="path"/> (null: memory only), dropping what was in memory.</summary>
     public static void Open(string? path)
@@ -38,8 +39,9 @@ public static partial class KeyValueStore
         {
             version = Read(bytes, problems);
         }
-        catch (Exception e) when (e is JsonException or FormatException)
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
         {
+            // InvalidOperationException: a key that is not text UTF-16 can hold (a lone surrogate escape).
             Clear();
             Log.Warning($"Store file {path} could not be read ({e.Message}); starting with an empty store. The old file is kept as {Backup(path, bytes)}");
             return;
@@ -77,7 +79,7 @@ public static partial class KeyValueStore
                 case "strings": ReadSection(entry, problems, ReadString); break;
                 default:
                     Unknown.RemoveAll(u => u.Name == entry.Name);
-                    Unknown.Add((entry.Name, entry.Value.Clone()));
+                    Unknown.Add((entry.Name, entry.Value.GetRawText()));
                     break;
             }
         }
@@ -122,7 +124,14 @@ public static partial class KeyValueStore
     static string? ReadString(string key, JsonElement v)
     {
         if (v.ValueKind != JsonValueKind.String) return $"is {Shown(v)}, not a text";
-        Strings[key] = v.GetString()!;
+        try
+        {
+            Strings[key] = v.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            return $"is {Shown(v)}, not a whole text (a lone surrogate)";
+        }
         return null;
     }
 

@@ -59,10 +59,10 @@ public static partial class KeyValueStore
         w.WriteStartObject("strings");
         foreach (var key in Strings.Keys.Order(StringComparer.Ordinal)) w.WriteString(key, Strings[key]);
         w.WriteEndObject();
-        foreach (var (name, value) in Unknown)
+        foreach (var (name, json) in Unknown)
         {
             w.WritePropertyName(name);
-            value.WriteTo(w);
+            w.WriteRawValue(json, skipInputValidation: true);
         }
         w.WriteEndObject();
     }
