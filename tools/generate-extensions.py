@@ -16,6 +16,11 @@ this again. An operation is a line starting `public static` whose first paramete
 `this SceneObject a` (or `this SceneObject? a`), written on one line up to its parameter list.
 The generated files are committed; run this after changing ExtensionSceneObject and commit
 its output with the change.
+
+  python3 tools/generate-extensions.py --check
+
+writes nothing: it names each generated file that differs from what this script would write
+and exits 1 (CI runs it so a hand edit or a forgotten run is caught).
 """
 
 import pathlib
@@ -96,13 +101,13 @@ def property_ops():
     return lines
 
 
-def write_properties():
+def properties_file():
     body = "\n".join(property_ops()).rstrip() + "\n"
     text = (HEADER + "using System.Numerics;\nusing DashDerby.Engine;\n\nnamespace DashDerby.Game;\n\n"
             "// Transform property shortcuts. Suffix X, Y, Z, Xy, Xz, Yz writes only those components\n"
             "// (the others are read and kept); D adds to the whole value, Dx … Dyz to those components.\n"
             "public static partial class ExtensionSceneObject\n{\n" + body + "}\n")
-    (EXT / "ExtensionSceneObject.Properties.cs").write_text(text)
+    return EXT / "ExtensionSceneObject.Properties.cs", text
 
 
 def split_params(params):
@@ -114,10 +119,11 @@ def arg_name(param):
     return param.split("=")[0].split()[-1]
 
 
-def read_ops():
+def read_ops(generated):
     ops = []
     for path in sorted(EXT.glob("ExtensionSceneObject*.cs")):
-        for line in path.read_text().splitlines():
+        text = generated[path] if path in generated else path.read_text()
+        for line in text.splitlines():
             if not line.lstrip().startswith("public static") or "(this SceneObject" not in line:
                 continue
             m = SIGNATURE.match(line)
@@ -139,19 +145,30 @@ def forwarder(op, receiver, convert, convert_empty):
             f" ExtensionSceneObject.{op['name']}{gen}({conv}{args});")
 
 
-def write_twins(ops):
+def twin_files(ops):
     for cls, receiver, what, convert, convert_empty in TWINS:
         body = "\n".join(forwarder(op, receiver, convert, convert_empty) for op in ops)
         text = (HEADER + "using System.Numerics;\nusing DashDerby.Engine;\n\nnamespace DashDerby.Game;\n\n"
                 f"// ExtensionSceneObject's operations on {what}\n"
                 f"public static class {cls}\n{{\n" + body + "\n}\n")
-        (EXT / f"{cls}.cs").write_text(text)
+        yield EXT / f"{cls}.cs", text
 
 
 def main():
-    write_properties()
-    ops = read_ops()
-    write_twins(ops)
+    check = sys.argv[1:] == ["--check"]
+    if sys.argv[1:] and not check:
+        sys.exit("usage: generate-extensions.py [--check]")
+    path, text = properties_file()
+    generated = {path: text}
+    ops = read_ops(generated)
+    generated.update(twin_files(ops))
+    if check:
+        stale = [p for p, t in generated.items() if not p.exists() or p.read_text() != t]
+        for p in stale:
+            print(f"generated file out of date: {p.relative_to(ROOT)} (run python3 tools/generate-extensions.py)")
+        sys.exit(1 if stale else 0)
+    for p, t in generated.items():
+        p.write_text(t)
     names = len({(o["name"], o["gen"], o["params"].replace(" ", "")) for o in ops})
     print(f"{len(ops)} operations ({names} distinct) forwarded to {len(TWINS)} receiver classes")
 

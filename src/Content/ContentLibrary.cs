@@ -8,26 +8,32 @@ namespace DashDerby.Content;
 
 /// <summary>
 /// The level scene's assets: the racer skins under "Skins", the bot template "Main/Bot", the
-/// floating name "Main/FollowName", and the level templates. Templates are built once per
+/// floating name "Main/FollowName", the tinted burst "Main/Effect", and the level templates. Templates are built once per
 /// process (they live outside any scene); the resource paths are registered at every start.
 /// </summary>
 public static class ContentLibrary
 {
     static Bot? _bot;
     static SceneObject? _followName;
+    static SceneObject? _effect;
 
     internal static Bot BotTemplate => _bot ??= Templates.BotTemplate.Build();
 
     internal static SceneObject FollowName => _followName ??= Templates.FollowNameTemplate.Build();
 
-    /// <summary>The level templates in level order.</summary>
-    public static IReadOnlyList<SceneObject> Levels => LevelLibrary.Templates;
+    internal static SceneObject Effect => _effect ??= Effects.TintedBurst();
+
+    static IReadOnlyList<SceneObject>? _levels;
+
+    /// <summary>The level templates in level order, their roads sharing one material.</summary>
+    public static IReadOnlyList<SceneObject> Levels => _levels ??= RoadLook.Share(LevelLibrary.Templates);
 
     public static void Register()
     {
         Skins.Register();
-        Resources.Register("Main/Bot", BotTemplate.SceneObject);
-        Resources.Register("Main/FollowName", FollowName);
+        Resources.Register(TemplatePaths.Bot, BotTemplate.SceneObject);
+        Resources.Register(TemplatePaths.FollowName, FollowName);
+        Resources.Register(TemplatePaths.Effect, Effect);
         LevelLibrary.ReportErrors();
     }
 }

@@ -16,7 +16,6 @@ public static class GameBoot
     {
         var host = GameHost.Start(options);
         GameController.ResetProcessState();
-        ABTestManager.Instance = null;
         GameContent.Register();
         SceneManager.LoadSceneNow(firstScene);
         return host;

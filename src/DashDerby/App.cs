@@ -32,9 +32,8 @@ public static class App
         Log.Message += log.Write;
         try
         {
-            GameContent.Register();
             string scene = options.Scene ?? GameBoot.FirstScene;
-            if (!SceneManager.Has(scene))
+            if (!GameContent.HasScene(scene))
             {
                 errors.WriteLine($"DashDerby: there is no scene \"{scene}\" (see --help)");
                 return 2;

@@ -1,3 +1,4 @@
+using DashDerby.Game;
 using DashDerby.Engine;
 using static DashDerby.Engine.AnimatorCondition;
 
@@ -46,28 +47,28 @@ internal static class RacerAnimations
             .AddState(new AnimatorState("Cheer", Cycle("Cheer", 0.6f, FigureClips.Cheer)) { Layer = AnimatorLayer.UpperBody, FadeIn = 0.3f });
 
         // Base layer: first rule that holds wins.
-        c.AddRule("Die", Trigger("Die"))
-            .AddRule("Idle", Trigger("Idle"))
-            .AddRule("Fly", IntEquals("State", 6))
-            .AddRule("Celebrate", IntEquals("State", 5))
-            .AddRule("Sad", IntEquals("State", 500))
-            .AddRule("Clap", IntEquals("State", 600))
-            .AddRule("SkiJump", IsTrue("SkiJump"))
-            .AddRule("Ski", IsTrue("Skiing"))
-            .AddRule("ClimbOut", IsTrue("DoneSwim"))
-            .AddRule("Swim", IsTrue("Swimming"))
-            .AddRule("Dive", IsTrue("StartSwim"))
-            .AddRule("Stumble", IsTrue("Stumble"))
-            .AddRule("Sprint", IntEquals("State", 4))
-            .AddRule("Run", IntEquals("State", 3))
-            .AddRule("Jog", IntEquals("State", 2))
-            .AddRule("Walk", IntEquals("State", 1))
+        c.AddRule("Die", Trigger(AnimParams.Die))
+            .AddRule("Idle", Trigger(AnimParams.Idle))
+            .AddRule("Fly", IntEquals(AnimParams.State, AnimParams.StateFly))
+            .AddRule("Celebrate", IntEquals(AnimParams.State, AnimParams.StatePodium))
+            .AddRule("Sad", IntEquals(AnimParams.State, AnimParams.StatePodiumLost))
+            .AddRule("Clap", IntEquals(AnimParams.State, AnimParams.StateEndSpot))
+            .AddRule("SkiJump", IsTrue(AnimParams.SkiJump))
+            .AddRule("Ski", IsTrue(AnimParams.Skiing))
+            .AddRule("ClimbOut", IsTrue(AnimParams.DoneSwim))
+            .AddRule("Swim", IsTrue(AnimParams.Swimming))
+            .AddRule("Dive", IsTrue(AnimParams.StartSwim))
+            .AddRule("Stumble", IsTrue(AnimParams.Stumble))
+            .AddRule("Sprint", IntEquals(AnimParams.State, AnimParams.StateFast))
+            .AddRule("Run", IntEquals(AnimParams.State, AnimParams.StateRun))
+            .AddRule("Jog", IntEquals(AnimParams.State, AnimParams.StateSoft))
+            .AddRule("Walk", IntEquals(AnimParams.State, AnimParams.StateSlow))
             .AddRule("Stand");
         // Upper body: slaps over the running legs; cheering once across the finish line.
-        c.AddRule("SlapBoth", IsTrue("bSlap"))
-            .AddRule("SlapRight", IsTrue("rSlap"))
-            .AddRule("SlapLeft", IsTrue("lSlap"))
-            .AddRule("Cheer", IsTrue("isRear"), IntNotEquals("State", 500), IntNotEquals("State", 5), IntNotEquals("State", 600));
+        c.AddRule("SlapBoth", IsTrue(AnimParams.BothSlap))
+            .AddRule("SlapRight", IsTrue(AnimParams.RightSlap))
+            .AddRule("SlapLeft", IsTrue(AnimParams.LeftSlap))
+            .AddRule("Cheer", IsTrue(AnimParams.IsRear), IntNotEquals(AnimParams.State, AnimParams.StatePodiumLost), IntNotEquals(AnimParams.State, AnimParams.StatePodium), IntNotEquals(AnimParams.State, AnimParams.StateEndSpot));
         return c;
     }
 
@@ -78,9 +79,9 @@ internal static class RacerAnimations
             .AddState("PedalFast", Cycle("PedalFast", 0.35f, FigureClips.PedalFast))
             .AddState("Pedal", Cycle("Pedal", 0.5f, FigureClips.Pedal))
             .AddState(new AnimatorState("Die", Once("Die", 1.1f, FigureClips.Die)) { ExitByRules = false });
-        c.AddRule("Die", Trigger("Die"))
-            .AddRule("PedalFast", IntEquals("Type", 1))
-            .AddRule("Pedal", IntEquals("Type", 2))
+        c.AddRule("Die", Trigger(AnimParams.Die))
+            .AddRule("PedalFast", IntEquals(AnimParams.Type, AnimParams.RideFast))
+            .AddRule("Pedal", IntEquals(AnimParams.Type, AnimParams.RideNormal))
             .AddRule("Seated");
         return c;
     }
@@ -92,9 +93,9 @@ internal static class RacerAnimations
             .AddState(new AnimatorState("HopUp", Once("HopUp", 0.7f, FigureClips.HopUp)) { FadeIn = 0.08f })
             .AddState(new AnimatorState("HopOff", Once("HopOff", 0.5f, FigureClips.HopOff)) { FadeIn = 0.08f })
             .AddState(new AnimatorState("HopIntoBoat", Once("HopIntoBoat", 0.6f, FigureClips.HopIntoBoat)) { FadeIn = 0.08f });
-        c.AddRule("HopUp", IntEquals("JumpType", 1))
-            .AddRule("HopOff", IntEquals("JumpType", 2))
-            .AddRule("HopIntoBoat", IntEquals("JumpType", 4))
+        c.AddRule("HopUp", IntEquals(AnimParams.JumpType, AnimParams.JumpOntoBike))
+            .AddRule("HopOff", IntEquals(AnimParams.JumpType, AnimParams.JumpOff))
+            .AddRule("HopIntoBoat", IntEquals(AnimParams.JumpType, AnimParams.JumpIntoBoat))
             .AddRule("Airborne");
         return c;
     }

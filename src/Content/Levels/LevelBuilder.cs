@@ -27,7 +27,8 @@ internal static partial class LevelBuilder
         Ground(root.Transform, level.Path, groundY, look);
         Scenery(root.Transform, track, path, groundY, look, level.Seed);
         StartLine(root.Transform, track, path);
-        foreach (var item in level.Items) Item(root.Transform, track, item);
+        var site = new ItemSite(root.Transform, track);
+        foreach (var item in level.Items) item.Build(site);
         var sky = root.AddComponent<LevelAtmosphere>();
         sky.skyTop = look.Sky;
         sky.horizon = look.Horizon;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using DashDerby.Game;
 
 namespace DashDerby.Content.Levels;
 
@@ -25,19 +24,3 @@ internal enum Scenery
     Autumn,
     Snow,
 }
-
-/// <summary>One thing on the track, at <see cref="At"/> metres along the path.</summary>
-internal abstract record LevelItem(float At);
-
-internal sealed record GatePairItem(float At, DoorType Door, float CountA, float CountB, bool IsRedLeft, float Speed) : LevelItem(At);
-
-/// <summary>A row of <see cref="Count"/> speed pick-ups, <see cref="Spacing"/> metres apart, <see cref="X"/> metres right of the centre line.</summary>
-internal sealed record SpeedItem(float At, float X, int Count, float Spacing) : LevelItem(At);
-
-internal sealed record BumpItem(float At, float X, float Width) : LevelItem(At);
-
-internal sealed record PoolItem(float At, float Length) : LevelItem(At);
-
-internal sealed record IceItem(float At, float Length) : LevelItem(At);
-
-internal sealed record FinishItem(float At) : LevelItem(At);

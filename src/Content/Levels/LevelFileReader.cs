@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
 using DashDerby.Engine;
-using DashDerby.Game;
 
 namespace DashDerby.Content.Levels;
 
@@ -15,10 +14,7 @@ internal static class LevelFileReader
     public const float HalfWidth = 5f;
     public const float StartZ = -80f;
     public const float StartStraightEnd = 30f;
-    public const float FinishRoom = 45f;
     public const float MaxSlope = 0.12f;
-
-    static readonly string[] ItemTypes = ["gatePair", "speed", "bump", "pool", "ice", "finish"];
 
     /// <summary>The level in <paramref name="json"/>; <paramref name="file"/> (such as "Levels/level2.json") names it in messages.</summary>
     /// <exception cref="LevelFileException">the file is not a playable level.</exception>
@@ -108,85 +104,26 @@ internal static class LevelFileReader
             int i = items.Count;
             if (e.ValueKind != JsonValueKind.Object) throw Fail(file, $"items[{i}]", "must be an object");
             var type = e.TryGetProperty("type", out var t) && t.ValueKind == JsonValueKind.String ? t.GetString()! : "";
-            if (Array.IndexOf(ItemTypes, type) < 0) throw Fail(file, $"items[{i}]", $"\"type\" must be one of {string.Join(", ", ItemTypes)}");
+            var kind = LevelItemKinds.Find(type) ?? throw Fail(file, $"items[{i}]", $"\"type\" must be one of {LevelItemKinds.Names}");
             var f = new JsonFields(e, file, $"items[{i}] ({type})");
             float at = f.Number("at", float.MinValue, float.MaxValue);
             if (at < 0f || at > length) throw f.Error($"\"at\" must be between 0 and the path length {JsonFields.Num(MathF.Round(length))} m");
-            items.Add(type switch
-            {
-                "gatePair" => GatePair(f, at),
-                "speed" => Speed(f, at),
-                "bump" => Bump(f, at),
-                "pool" => Stretch(f, at, length, (a, l) => new PoolItem(a, l)),
-                "ice" => Stretch(f, at, length, (a, l) => new IceItem(a, l)),
-                _ => Finish(f, at, length),
-            });
+            items.Add(kind.Read(f, at, length));
             fields.Add(f);
         }
         CheckFinish(file, items, fields);
         return items;
     }
 
-    static GatePairItem GatePair(JsonFields f, float at)
-    {
-        f.OnlyFields("type", "at", "door", "countA", "countB", "isRedLeft", "speed");
-        return new GatePairItem(at, f.Choice<DoorType>("door"), f.Number("countA", -40f, 40f, 5f), f.Number("countB", -40f, 40f, 5f),
-            f.Flag("isRedLeft", false), f.Number("speed", 0.1f, 20f, 2f));
-    }
-
-    static SpeedItem Speed(JsonFields f, float at)
-    {
-        f.OnlyFields("type", "at", "x", "count", "spacing");
-        return new SpeedItem(at, f.Number("x", -HalfWidth, HalfWidth, 0f), f.Whole("count", 1, 20, 1), f.Number("spacing", 1f, 20f, 3f));
-    }
-
-    static BumpItem Bump(JsonFields f, float at)
-    {
-        f.OnlyFields("type", "at", "x", "width");
-        return new BumpItem(at, f.Number("x", -HalfWidth, HalfWidth, 0f), f.Number("width", 1f, 12f, 3f));
-    }
-
-    static T Stretch<T>(JsonFields f, float at, float length, Func<float, float, T> make)
-    {
-        f.OnlyFields("type", "at", "length");
-        float l = f.Number("length", 10f, 120f);
-        if (at + l > length) throw f.Error($"\"length\" {JsonFields.Num(l)} m runs past the end of the path at {JsonFields.Num(MathF.Round(length))} m");
-        return make(at, l);
-    }
-
-    static FinishItem Finish(JsonFields f, float at, float length)
-    {
-        f.OnlyFields("type", "at");
-        float latest = MathF.Floor(length - FinishRoom);
-        if (at > latest) throw f.Error($"\"at\" must leave {JsonFields.Num(FinishRoom)} m of track after the finish for the podium (at most {JsonFields.Num(latest)} m)");
-        return new FinishItem(at);
-    }
-
     // One finish, and every item before it: nothing behind the line is ever reached.
     static void CheckFinish(string file, List<LevelItem> items, List<JsonFields> fields)
     {
-        int finishes = 0;
-        float finishAt = 0f;
-        foreach (var item in items)
-            if (item is FinishItem fin)
-            {
-                finishes++;
-                finishAt = fin.At;
-            }
-        if (finishes != 1) throw Fail(file, "items", $"there must be exactly one finish (found {finishes})");
+        var finishes = items.OfType<FinishItem>().ToList();
+        if (finishes.Count != 1) throw Fail(file, "items", $"there must be exactly one finish (found {finishes.Count})");
+        float finishAt = finishes[0].At;
         for (int i = 0; i < items.Count; i++)
-        {
-            var item = items[i];
-            float end = item switch
-            {
-                PoolItem p => p.At + p.Length,
-                IceItem c => c.At + c.Length,
-                SpeedItem s => s.At + (s.Count - 1) * s.Spacing,
-                _ => item.At,
-            };
-            if (item is not FinishItem && end > finishAt)
-                throw fields[i].Error($"reaches {JsonFields.Num(end)} m, past the finish at {JsonFields.Num(finishAt)} m");
-        }
+            if (items[i] is not FinishItem && items[i].End > finishAt)
+                throw fields[i].Error($"reaches {JsonFields.Num(items[i].End)} m, past the finish at {JsonFields.Num(finishAt)} m");
     }
 
     static LevelFileException Fail(string file, string where, string problem) => new(JsonFields.Message(file, where, problem));

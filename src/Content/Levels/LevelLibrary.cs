@@ -3,8 +3,8 @@ using DashDerby.Engine;
 namespace DashDerby.Content.Levels;
 
 /// <summary>
-/// The level templates from the Levels/*.json files beside the program, in file-name order,
-/// read and built once per process. A file that fails its checks is logged with its message
+/// The level templates from the Levels/*.json files beside the program, in the order of their
+/// numbers (<see cref="LevelFileOrder"/>), read and built once per process. A file that fails its checks is logged with its message
 /// and left out, so the other levels still play.
 /// </summary>
 internal static class LevelLibrary
@@ -36,7 +36,7 @@ internal static class LevelLibrary
             return list;
         }
         var files = Directory.GetFiles(Folder, "*.json");
-        Array.Sort(files, StringComparer.Ordinal);
+        Array.Sort(files, (a, b) => LevelFileOrder.Instance.Compare(Path.GetFileName(a), Path.GetFileName(b)));
         foreach (var path in files)
         {
             string name = "Levels/" + Path.GetFileName(path);

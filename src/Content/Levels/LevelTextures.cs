@@ -12,13 +12,16 @@ internal static class LevelTextures
     /// <summary>Where the road texture keeps the plain colour of the embankment walls.</summary>
     public static readonly Vector2 RoadWallUv = new(0.5f / RoadW, 0.75f);
 
-    static Texture2D? _road, _panel, _checker, _water, _ice;
+    static Texture2D? _road, _roadNew, _panel, _checker, _water, _ice;
 
     /// <summary>
     /// Across the road (u): red and white kerbs, a white edge line, the lane, a dashed centre line.
     /// Along (v): one texture per 8 m. Column 0 holds the embankment colour.
     /// </summary>
-    public static Texture2D Road => _road ??= PaintRoad();
+    public static Texture2D Road => _road ??= PaintRoad("Road", new Color(0.6f, 0.64f, 0.74f), new Color(0.56f, 0.6f, 0.7f));
+
+    /// <summary>The same road in warm sandstone lanes: the road of the newer gameplay variants.</summary>
+    public static Texture2D RoadNew => _roadNew ??= PaintRoad("RoadNew", new Color(0.8f, 0.68f, 0.52f), new Color(0.75f, 0.63f, 0.48f));
 
     public static Texture2D GatePanel => _panel ??= PaintPanel();
 
@@ -28,11 +31,9 @@ internal static class LevelTextures
 
     public static Texture2D Ice => _ice ??= PaintIce();
 
-    static Texture2D PaintRoad()
+    static Texture2D PaintRoad(string name, Color lane, Color laneDark)
     {
-        var t = new Texture2D(RoadW, RoadH) { Name = "Road", Filter = TextureFilter.Point };
-        var lane = new Color(0.6f, 0.64f, 0.74f);
-        var laneDark = new Color(0.56f, 0.6f, 0.7f);
+        var t = new Texture2D(RoadW, RoadH) { Name = name, Filter = TextureFilter.Point };
         for (int y = 0; y < RoadH; y++)
             for (int x = 0; x < RoadW; x++)
             {

@@ -1,3 +1,4 @@
+using DashDerby.Game;
 using DashDerby.Engine;
 
 namespace DashDerby.Content.Looks;
@@ -21,7 +22,7 @@ internal static class Skins
     ];
 
     static Texture2D[]? _bot;
-    static Texture2D? _runner;
+    static Texture2D? _runner, _runnerSlap;
 
     /// <summary>The computer racers' skins, made once.</summary>
     public static IReadOnlyList<Texture2D> Bot => _bot ??= Array.ConvertAll(BotSkins, s => SkinAtlas.Paint(s.Name, s.Colors));
@@ -30,10 +31,14 @@ internal static class Skins
     public static Texture2D Runner => _runner ??= SkinAtlas.Paint("Runner",
         new(Light, new(0.15f, 0.45f, 1f), Color.White, new(0.1f, 0.12f, 0.3f), new(1f, 0.85f, 0.1f), Brown));
 
+    /// <summary>The runner in the slap variant: a red shirt, so the knock-out racer stands out.</summary>
+    public static Texture2D RunnerSlap => _runnerSlap ??= SkinAtlas.Paint("RunnerSlap",
+        new(Light, new(0.95f, 0.15f, 0.15f), new(0.1f, 0.1f, 0.1f), new(0.1f, 0.1f, 0.1f), Color.White, Brown));
+
     /// <summary>Resource paths "Skins/&lt;name&gt;" for the bots' skins.</summary>
     public static void Register()
     {
         var skins = Bot;
-        for (int i = 0; i < skins.Count; i++) Resources.Register("Skins/" + skins[i].Name, skins[i]);
+        for (int i = 0; i < skins.Count; i++) Resources.Register(TemplatePaths.Skin(skins[i].Name), skins[i]);
     }
 }

@@ -15,7 +15,7 @@ public static class LoadingScene
         new SceneObject("Initializer").AddComponent<Initializer>();
         new SceneObject("ABTestManager").AddComponent<ABTestManager>();
 
-        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         camera.AddComponent<Camera>();
 
         var canvas = new SceneObject("Canvas");

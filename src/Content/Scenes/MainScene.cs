@@ -1,4 +1,5 @@
 using System.Numerics;
+using DashDerby.Content.Levels;
 using DashDerby.Content.Looks;
 using DashDerby.Content.Templates;
 using DashDerby.Content.UI;
@@ -23,12 +24,16 @@ public static class MainScene
         controller.isStartButton = true;
         controller.levelCompletedWaitTime = 2.5f;
         new SceneObject("ProgressionEventHandler").AddComponent<ProgressionEventHandler>();
-        new SceneObject("Testmanager").AddComponent<Testmanager>();
+        var variants = new SceneObject("Testmanager").AddComponent<Testmanager>();
+        variants.road = RoadLook.Material;
+        variants.oldRoadTexture = LevelTextures.Road;
+        variants.newRoadTexture = LevelTextures.RoadNew;
+        variants.bPlayer = Materials.Textured(Skins.RunnerSlap, "RunnerSlapSkin");
         var ui = MainCanvas.Build();
         new SceneObject("HWPManager").AddComponent<HWPManager>();
 
         Atmosphere();
-        var steering = new SceneObject("PlayerMovement");
+        var steering = new SceneObject(Tags.PlayerMovement);
         steering.AddComponent<PlayerHoleIoController>();
         var camTarget = new SceneObject("CamFollower");
         camTarget.Transform.Position = new Vector3(0f, 0f, StartLine.Z + 10f);
@@ -74,7 +79,7 @@ public static class MainScene
         var rig = new SceneObject("CameraRig");
         rig.Transform.Position = new Vector3(0f, 8f, StartLine.Z - 10f);
         rig.AddComponent<CameraController>().followTf = camTarget;
-        var cam = new SceneObject("Main Camera", rig.Transform) { Tag = "MainCamera" };
+        var cam = new SceneObject("Main Camera", rig.Transform) { Tag = Tags.MainCamera };
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 62f;
         camera.FarClip = 600f;

@@ -21,7 +21,7 @@ public static class MeshGalleryScene
         sun.AddComponent<Light>();
         sun.Transform.EulerAngles = new Vector3(50, -30, 0);
 
-        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         camera.AddComponent<Camera>().FieldOfView = 55;
         camera.Transform.Position = new Vector3(0, 9, -9);
         camera.Transform.LookAt(new Vector3(0, 0.5f, 3f));

@@ -14,7 +14,7 @@ internal static class BotTemplate
     public static Bot Build()
     {
         var t = SceneObject.CreateTemplate("Bot");
-        t.Tag = "Bot";
+        t.Tag = Tags.Bot;
         t.Layer = RacerParts.BotLayer;
         var model = RacerParts.ModelRoot(t.Transform, Materials.Textured(Skins.Bot[0], "BotSkin"));
         for (int i = 0; i < 2; i++) Ragdoll(model.Transform.GetChild(i).SceneObject);

@@ -133,6 +133,26 @@ internal static class Effects
         return t;
     }
 
+    /// <summary>"Main/Effect": a short white burst; whoever copies it tints it.</summary>
+    public static SceneObject TintedBurst()
+    {
+        var t = SceneObject.CreateTemplate("Effect");
+        var p = t.AddComponent<ParticleEffect>();
+        p.Burst = 24;
+        p.Shape = ParticleShape.Sphere;
+        p.Radius = 0.25f;
+        p.SpeedMin = 2f;
+        p.SpeedMax = 5f;
+        p.LifetimeMin = 0.3f;
+        p.LifetimeMax = 0.8f;
+        p.StartSize = 0.25f;
+        p.EndSize = 0.02f;
+        p.EndColor = new Color(1f, 1f, 1f, 0f);
+        p.Gravity = 0.8f;
+        p.Look = ParticleLook.Flake;
+        return t;
+    }
+
     /// <summary>A ring on the ground under a racer with a slow swirl of motes: the slow and soft band warnings.</summary>
     public static SceneObject BandRing(string name, Transform parent, Color color)
     {

@@ -23,11 +23,11 @@ internal static class RacerParts
         return model;
     }
 
-    /// <summary>Child 1: the label over the racer's head (the bot's name, the runner's place).</summary>
-    public static WorldText Label(Transform racer, Color color, float size)
+    /// <summary>A label over the racer's head (the bot's name, the runner's place and speed level).</summary>
+    public static WorldText Label(Transform racer, Color color, float size, string name = "Label", float height = 2.45f)
     {
-        var o = new SceneObject("Label", racer);
-        o.Transform.LocalPosition = new Vector3(0f, 2.45f, 0f);
+        var o = new SceneObject(name, racer);
+        o.Transform.LocalPosition = new Vector3(0f, height, 0f);
         var t = o.AddComponent<WorldText>();
         t.Size = size;
         t.Color = color;

@@ -6,9 +6,10 @@ using DashDerby.Game;
 namespace DashDerby.Content.Templates;
 
 /// <summary>
-/// The player's runner, built into the level scene: child 0 the model root, 1 the place label,
-/// 2 the soft-band ring, 3 the slow-band ring, 4 the splash; its trails live beside it in the
-/// scene because the runner places them itself every frame.
+/// The player's runner, built into the level scene: child 0 the model root, 1 the speed-level
+/// label (the first text among its children, which the runner finds), 2 the soft-band ring,
+/// 3 the slow-band ring, 4 the splash, 5 the place label; its trails live beside it in the scene
+/// because the runner places them itself every frame.
 /// </summary>
 internal static class RunnerBuilder
 {
@@ -17,14 +18,15 @@ internal static class RunnerBuilder
 
     public static Player Build(Transform steering, SceneObject camTarget)
     {
-        var o = new SceneObject("Player") { Tag = "Player" };
+        var o = new SceneObject(Tags.Player) { Tag = Tags.Player };
         RacerParts.ModelRoot(o.Transform, Materials.Textured(Skins.Runner, "RunnerSkin"));
-        var label = RacerParts.Label(o.Transform, new Color(1f, 0.9f, 0.2f), 0.55f);
+        RacerParts.Label(o.Transform, Color.White, 0.4f, "SpeedLevel", height: 1.95f);
         Effects.BandRing("SoftBand", o.Transform, SoftTint with { A = 0.7f });
         Effects.BandRing("SlowBand", o.Transform, SlowTint with { A = 0.8f });
         Effects.Splash(o.Transform);
+        var place = RacerParts.Label(o.Transform, new Color(1f, 0.9f, 0.2f), 0.55f);
         RacerParts.Body(o);
-        RacerParts.Cell(o, label, isPlayer: true);
+        RacerParts.Cell(o, place, isPlayer: true);
         o.AddComponent<HWP>();
 
         var trail = SceneObject.Instantiate(Effects.SpeedTrail());
@@ -35,6 +37,9 @@ internal static class RunnerBuilder
         water.SetActive(false);
 
         var p = o.AddComponent<Player>();
+        // The dealing at level load recognises the runner by this record and gives it the
+        // stored player name; the name and colour here are never shown.
+        p.data = new LeaderBoardData(Tags.Player, 0f, 0f, isPlayer: true, isLive: true, Color.White);
         p.AddingCount = Effects.AddingCount();
         p.JetObj = Effects.Jet();
         p.trail = trail;

@@ -84,8 +84,8 @@ public sealed class Autopilot : IInputSource
         _gates.Clear();
         _gates.AddRange(SceneObject.FindObjectsOfType<InsideDoor>(includeInactive: true));
         var path = A.Player?.splineComputer;
-        Mark(path, "Speed", _pickUps);
-        Mark(path, "Reduce", _bumps);
+        Mark(path, Tags.Speed, _pickUps);
+        Mark(path, Tags.Reduce, _bumps);
     }
 
     static void Mark(SplinePath? path, string tag, List<TrackMark> marks)

@@ -85,6 +85,9 @@ internal sealed class CoroutineScheduler
                     co.Frames.Push(nested);
                     continue;
                 default:
+                    // A value the scheduler has no meaning for (yield return 1, a Unity-style
+                    // WaitForSeconds) is a mistake in the sequence: say so, then keep it going a frame later.
+                    Log.Error($"{co.Owner.GetType().Name} on '{co.Owner.SceneObject.Name}': a sequence yielded {top.Current.GetType().Name}, which is not a wait (yield null, a Wait, a Coroutine or an IEnumerator); it waits one frame");
                     co.Waiting = Wait.NextFrame;
                     return;
             }

@@ -21,7 +21,6 @@ internal sealed class CanvasFixture
     {
         Host = GameHost.Start(new HostOptions { Input = Input });
         GameController.ResetProcessState();
-        ABTestManager.Instance = null;
         Log.ClearListeners();
         Log.Message += (_, text) => Lines.Add(text);
         Screen.SetSize(width, height);

@@ -60,4 +60,11 @@ public class BrokenLevelFileTests
         Assert.Equal((3f, 5f, 2f), (gate.CountA, gate.CountB, gate.Speed));
         Assert.Equal(Scenery.Meadow, level.Scenery);
     }
+
+    [Fact]
+    public void ItemKinds_EachNameIsRegisteredOnce()
+    {
+        var names = LevelItemKinds.All.Select(k => k.Name).ToList();
+        Assert.Equal(names.Distinct().Count(), names.Count);
+    }
 }

@@ -149,4 +149,34 @@ public class SequenceTests
             Log.Message -= Listen;
         }
     }
+
+    static IEnumerator YieldThenMark(Sequencer s, object value)
+    {
+        s.Mark("begin");
+        yield return value;
+        s.Mark("end");
+    }
+
+    [Theory]
+    [InlineData(1, "Int32")]
+    [InlineData("wait", "String")]
+    [InlineData(0.5f, "Single")]
+    public void Yield_ValueTheSchedulerDoesNotKnow_IsLoggedAndWaitsOneFrame(object value, string typeName)
+    {
+        var host = Probe.Fresh();
+        var errors = new List<string>();
+        Action<LogLevel, string> listen = (level, text) => { if (level == LogLevel.Error) errors.Add(text); };
+        Log.Message += listen;
+        try
+        {
+            var s = Run(x => YieldThenMark(x, value));
+            host.RunFrames(2);
+            Assert.Equal(new[] { "begin@1", "end@2" }, s.Steps);
+        }
+        finally
+        {
+            Log.Message -= listen;
+        }
+        Assert.Equal([$"Sequencer on 'Sequencer': a sequence yielded {typeName}, which is not a wait (yield null, a Wait, a Coroutine or an IEnumerator); it waits one frame"], errors);
+    }
 }

@@ -19,7 +19,6 @@ internal sealed class RaceFixture
     {
         Host = GameHost.Start((options ?? new HostOptions()) with { Input = Pointer });
         GameController.ResetProcessState();
-        ABTestManager.Instance = null;
         Resources.Clear();
         Log.ClearListeners();
         Log.Message += (_, text) => Lines.Add(text);

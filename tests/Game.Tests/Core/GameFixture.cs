@@ -15,7 +15,6 @@ internal sealed class GameFixture
     {
         Host = GameHost.Start((options ?? new HostOptions()) with { Input = Pointer });
         GameController.ResetProcessState();
-        ABTestManager.Instance = null;
         Log.ClearListeners();
         Log.Message += (_, text) => Lines.Add(text);
     }

@@ -30,7 +30,7 @@ internal sealed class RunnerFixture
     public PlayerHoleIoController Handle { get; }
     public SceneObject CamFollower { get; }
     public Text SpeedTMP { get; }
-    public Text LevelLabel { get; }
+    public WorldText LevelLabel { get; }
     public SceneObject Trail { get; }
     public SceneObject WaterTrail { get; }
     public SceneObject AddingCount { get; }
@@ -40,7 +40,6 @@ internal sealed class RunnerFixture
     {
         Host = GameHost.Start(new HostOptions { Input = Input });
         GameController.ResetProcessState();
-        ABTestManager.Instance = null;
         Log.ClearListeners();
         Log.Message += (_, text) => Lines.Add(text);
 
@@ -96,7 +95,7 @@ internal sealed class RunnerFixture
         Animator = model.AddComponent<Animator>();
         new SceneObject("Body", model.Transform).AddComponent<SkinnedMeshRenderer>();
         new SceneObject("Body2", model.Transform).SetActive(false);
-        LevelLabel = new SceneObject("Label", runner.Transform).AddComponent<Text>();
+        LevelLabel = new SceneObject("Label", runner.Transform).AddComponent<WorldText>();
         _ = new SceneObject("SoftEffect", runner.Transform);
         _ = new SceneObject("SlowEffect", runner.Transform);
         new SceneObject("Splash", runner.Transform).AddComponent<ParticleEffect>().PlayOnAwake = false;

@@ -66,7 +66,7 @@ public class RunnerSpeedTests
         f.Host.RunFrame();
         Assert.Equal(total, f.Player.totalSpeed, 3);
         Assert.Equal(text, f.SpeedTMP.Value);
-        Assert.Equal(((int)curSpeed).ToString(), f.LevelLabel.Value);
+        Assert.Equal(((int)curSpeed).ToString(), f.LevelLabel.Text);
         Assert.Equal(total, f.Body.Velocity.Z, 3);
     }
 

@@ -8,6 +8,8 @@ public static partial class A
 {
     static Player? _Player;
 
+    internal static void ForgetRunner() => _Player = null;
+
     public static bool IsStarting => GameController.State == GameState.Starting;
     public static bool IsPlaying => GameController.State == GameState.Playing;
     public static bool IsPause => GameController.State == GameState.Pause;

@@ -66,15 +66,4 @@ public partial class GameController : Singleton<GameController>
 
     public static float Best => Data.Best.F();
     public static bool IsWin => Data.IsWin.B();
-
-    // A fresh process: the host restarts every engine service, so the run statistics start over
-    // too (the tests and the soak runs start many "processes" in one).
-    public static void ResetProcessState()
-    {
-        OnStateChange = null;
-        _state = GameState.Starting;
-        Score = 0; GameTime = 0; Level = 0; Diamond = 0; Coin = 0; Kills = 0; Life = 0;
-        PlayerSkinIdx = 0; RunSpeed = 0; BikeSpeed = 0; SwimSpeed = 0; BoatSpeed = 0; variant = 0;
-        PlayerName = "Player"; IsVibration = true; botBoost = false; Sensivity = 0;
-    }
 }

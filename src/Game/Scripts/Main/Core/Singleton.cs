@@ -8,6 +8,8 @@ public class Singleton<T> : MB where T : Singleton<T>, new()
     static readonly object lockObj = new();
     static T? _Instance;
 
+    static Singleton() => SingletonCache.Add(() => _Instance = null);
+
     public static T Instance
     {
         get

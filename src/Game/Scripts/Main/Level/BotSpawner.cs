@@ -20,7 +20,7 @@ public class BotSpawner : Singleton<BotSpawner>
     {
         if (created) return;
         created = true;
-        botPf = Resources.Load<SceneObject>("Main/Bot")?.GetComponent<Bot>();
+        botPf = Resources.Load<SceneObject>(TemplatePaths.Bot)?.GetComponent<Bot>();
         foreach (var c in SceneObject.FindObjectsOfType<Character>()) Add(c);
         for (int i = 0; i < n; i++) Create(Vector3.Zero, Vector3.Zero);
     }

@@ -66,7 +66,7 @@ public class Doors : MB
         var gateObj = tf.GetChild(child).SceneObject;
         var door = gateObj.GetComponent<InsideDoor>();
         if (door is not null) door.amount = amount;
-        gateObj.Tag = "BlueDoor";
+        gateObj.Tag = Tags.BlueDoor;
     }
 
     void SetGateActive(int child, bool active)

@@ -27,7 +27,7 @@ public partial class LevelSpawner : Singleton<LevelSpawner>
     // Called once by the game controller at level begin.
     public void Init()
     {
-        textures = Resources.LoadAll<Texture2D>("Skins").ToArray();
+        textures = Resources.LoadAll<Texture2D>(TemplatePaths.Skins).ToArray();
         A.BS.Created();
         PopulateStart();
         LeaderBoardData.SetDatas();

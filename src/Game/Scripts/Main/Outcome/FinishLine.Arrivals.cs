@@ -7,12 +7,12 @@ public partial class FinishLine
     protected override void OnTriggerEnter(Collider other)
     {
         var obj = other.SceneObject;
-        if (obj.Name == "Police(Clone)")
+        if (obj.Name == Tags.PoliceClone)
         {
             SceneObject.Destroy(obj);
             return;
         }
-        if (!obj.CompareTag("Bot") && !obj.CompareTag("Player")) return;
+        if (!obj.CompareTag(Tags.Bot) && !obj.CompareTag(Tags.Player)) return;
         var cell = obj.GetComponent<leaderboardCell>();
         if (cell is null) return;
         ChampChecker(obj);
@@ -34,12 +34,12 @@ public partial class FinishLine
     {
         if (leadNumbers < 3)
         {
-            if (other.CompareTag("Player"))
+            if (other.CompareTag(Tags.Player))
             {
                 if (!ChampRunners.Contains(other)) { ChampRunners.Add(other); leadNumbers++; }
                 StartFinishCamera();
             }
-            else if (other.CompareTag("Bot") && !ChampRunners.Contains(other))
+            else if (other.CompareTag(Tags.Bot) && !ChampRunners.Contains(other))
             {
                 ChampRunners.Add(other);
                 leadNumbers++;
@@ -47,12 +47,12 @@ public partial class FinishLine
         }
         else if (!ChampRunners.Contains(other))
         {
-            if (other.CompareTag("Player"))
+            if (other.CompareTag(Tags.Player))
             {
                 if (!Losers.Contains(other)) Losers.Add(other);
                 StartFinishCamera();
             }
-            else if (other.CompareTag("Bot") && !Losers.Contains(other))
+            else if (other.CompareTag(Tags.Bot) && !Losers.Contains(other))
             {
                 Losers.Add(other);
             }

@@ -62,7 +62,10 @@ public class LeaderBoardData
     {
         into.Clear();
         foreach (var c in A.Characters)
+        {
             if (c.data is not null) into.Add(c.data);
+            else c.ReportMissingRecord();
+        }
     }
 
     // Live records first, each group by score, highest first; among racers that have crossed

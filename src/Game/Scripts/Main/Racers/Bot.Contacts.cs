@@ -5,9 +5,6 @@ namespace DashDerby.Game;
 
 public partial class Bot
 {
-    public const float StumbleTime = 0.7f;
-    public const float SwimDelay = 0.65f;
-
     // Lateral offsets, in tenths, of the two lanes through each gate of a pair.
     static readonly float[] LeftLanes = [-35f, -7f];
     static readonly float[] RightLanes = [8f, 36f];
@@ -17,55 +14,50 @@ public partial class Bot
         var obj = other.SceneObject;
         switch (obj.Tag)
         {
-            case "Speed":
+            case Tags.Speed:
                 SceneObject.Destroy(obj);
                 GetComponentInChildren<ParticleEffect>()?.Play();
                 curSpeed += 1f;
                 break;
-            case "BlueDoor":
+            case Tags.BlueDoor:
                 if (!oneDoor) break;
                 var door = obj.GetComponent<InsideDoor>();
                 if (door is null) break;
                 oneDoor = false;
                 StartCoroutine(IncreaseSmoothSpeed(door.amount));
-                if (door.amount <= 0f && IsPlaying) StartCoroutine(Stumble());
+                if (door.amount <= 0f && IsPlaying) StartCoroutine(Stumble(animator));
                 break;
-            case "Door":
+            case Tags.Door:
                 ChooseDoor(obj.GetComponent<Doors>() ?? obj.GetComponentInParent<Doors>());
                 break;
-            case "Obstacle":
-                if (IsPlaying) StartCoroutine(Stumble());
+            case Tags.Obstacle:
+                if (IsPlaying) StartCoroutine(Stumble(animator));
                 break;
-            case "Finish":
+            case Tags.Finish:
                 isFinish = true;
                 break;
-            case "Pool":
+            case Tags.Pool:
                 IsSwim = true;
                 Inwater();
                 break;
-            case "PoolRotate":
-                animator?.SetBool("DoneSwim", true);
-                animator?.SetBool("Swimming", false);
-                animator?.SetBool("StartSwim", false);
+            case Tags.PoolRotate:
+                EndSwim();
                 StopWaterTrail();
                 break;
-            case "PoolExit":
+            case Tags.PoolExit:
                 IsSwim = false;
-                inWater = false;
-                animator?.SetBool("DoneSwim", false);
+                LeaveWater();
                 break;
-            case "Ice":
+            case Tags.Ice:
                 isICe = true;
                 InIce();
                 break;
-            case "IceRotate":
-                animator?.SetBool("SkiJump", true);
-                animator?.SetBool("Skiing", false);
+            case Tags.IceRotate:
+                SkiJump();
                 break;
-            case "IceExit":
+            case Tags.IceExit:
                 isICe = false;
-                inWater = false;
-                animator?.SetBool("SkiJump", false);
+                LeaveIce();
                 break;
         }
     }
@@ -74,12 +66,12 @@ public partial class Bot
     {
         switch (collision.SceneObject.Tag)
         {
-            case "Water":
+            case Tags.Water:
                 if (tf.ChildCount > 2) tf.GetChild(2).SceneObject.GetComponent<ParticleEffect>()?.Play();
                 ShowTrail(false);
                 if (wTrail.IsAlive()) wTrail!.SetActive(true);
                 break;
-            case "Reduce":
+            case Tags.Reduce:
                 curSpeed -= 1f;
                 break;
         }
@@ -102,13 +94,6 @@ public partial class Bot
     {
         var lanes = side == 0 ? LeftLanes : RightLanes;
         return lanes[RandomSource.Range(0, 2)] / 10f;
-    }
-
-    IEnumerator Stumble()
-    {
-        animator?.SetBool("Stumble", true);
-        yield return Wait.Seconds(StumbleTime);
-        animator?.SetBool("Stumble", false);
     }
 
     public IEnumerator IncreaseSmoothSpeed(float value)

@@ -15,7 +15,7 @@ public partial class Bot
     {
         if (isDead || isFinish || (Cell?.isFinish ?? false)) return;
         isDead = true;
-        go.Tag = "Untagged";
+        go.Tag = Tags.Untagged;
         Enabled = false;
         // The sequence runs on: sequences stop with the object, not with the behaviour.
         StartCoroutine(Ragdoll());
@@ -85,41 +85,26 @@ public partial class Bot
 
     public void OutICe()
     {
-        animator?.SetBool("SkiJump", true);
-        animator?.SetBool("Skiing", false);
-        inWater = false;
-        animator?.SetBool("SkiJump", false);
+        SkiJump();
+        LeaveIce();
     }
 
     public void InIce()
     {
-        inWater = true;
-        animator?.SetBool("Skiing", true);
-        Log.Info("skiing");
+        StartSki();
     }
 
     public void OutWater()
     {
-        animator?.SetBool("DoneSwim", true);
-        animator?.SetBool("Swimming", false);
-        animator?.SetBool("StartSwim", false);
+        EndSwim();
         StopWaterTrail();
-        inWater = false;
-        animator?.SetBool("DoneSwim", false);
+        LeaveWater();
     }
 
     public void Inwater()
     {
-        inWater = true;
         WaterTrailEffect()?.Play();
-        animator?.SetBool("StartSwim", true);
-        StartCoroutine(StartSwimming());
-    }
-
-    IEnumerator StartSwimming()
-    {
-        yield return Wait.Seconds(SwimDelay);
-        animator?.SetBool("Swimming", true);
+        StartSwim();
     }
 
     void StopWaterTrail()

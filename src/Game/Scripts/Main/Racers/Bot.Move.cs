@@ -14,6 +14,15 @@ public partial class Bot
     static FinishLine? placeLine;
     static int placeValue;
 
+    // The place computed once per frame for every bot is kept across frames; a new process
+    // must not read the last one's.
+    internal static void ForgetPlaces()
+    {
+        placeFrame = -1;
+        placeLine = null;
+        placeValue = 0;
+    }
+
     void RigMove()
     {
         if (splineComputer is null) return;
@@ -93,7 +102,7 @@ public partial class Bot
 
     void AnimatorFix()
     {
-        animator?.SetInteger("State", state);
+        animator?.SetInteger(AnimParams.State, state);
         if (curSpeed < 5f) SetAnimatorSpeed(0.6f, 1);
         else if (curSpeed < 10f && speed < 7f) SetAnimatorSpeed(0.6f, 2);
         else if (curSpeed < 39.1)
@@ -106,7 +115,7 @@ public partial class Bot
             ShowTrail(true);
             SetAnimatorSpeed(0.6f, 4);
         }
-        if (isJet) animator?.SetInteger("State", 6);
+        if (isJet) animator?.SetInteger(AnimParams.State, AnimParams.StateFly);
         if (inWater) ShowTrail(false);
     }
 

@@ -10,7 +10,7 @@ public partial class Bot : Character
 {
     public const float MaxSpeedLevel = 40f;
 
-    public Text? nameTMP;
+    public WorldText? nameTMP;
     public float speed;
     public float initialSpeed;
     public float curSpeed;
@@ -19,12 +19,10 @@ public partial class Bot : Character
     public bool IsBike;
     public bool IsBoat;
     public bool isStumble;
-    public bool inWater;
     public bool isJet;
     public bool HitedObs;
     public bool isRunning;
     public bool isMoveAble = true;
-    public Animator? animator;
     public int state;
     public FinishLine? finishLine;
     public SceneObject? waterTrail;
@@ -68,7 +66,7 @@ public partial class Bot : Character
             trail = SceneObject.Instantiate(trailPf);
             trail.SetActive(false);
         }
-        textures = Resources.LoadAll<Texture2D>("Skins").ToArray();
+        textures = Resources.LoadAll<Texture2D>(TemplatePaths.Skins).ToArray();
     }
 
     // First frame.
@@ -78,15 +76,15 @@ public partial class Bot : Character
         animator = GetComponentInChildren<Animator>();
         speed = RandomSource.Range(6, 10);
         targetPos = newTargetX = tf.Position.X;
-        go.Tag = "Bot";
+        go.Tag = Tags.Bot;
         if (rb is not null) rb.Drag = 100f;
         player = A.Player;
         initialSpeed = 6.5f;
         speedAddAmount = Player.speedAddAmount;
         if (Singleton<Testmanager>.Instance.variant != (int)GameplayVariants.SlapAndRun) ChangeMats();
         if (player.IsAlive()) splineComputer = player!.splineComputer;
-        nameTMP = GetComponentInChildren<Text>();
-        if (nameTMP is not null) nameTMP.Value = go.Name;
+        nameTMP = GetComponentInChildren<WorldText>();
+        if (nameTMP is not null) nameTMP.Text = go.Name;
         if (trail.IsAlive()) trail!.SetActive(true);
     }
 

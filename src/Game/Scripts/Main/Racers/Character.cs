@@ -43,7 +43,7 @@ public partial class Character : MB
 
     void CreateFollowLabel(string shown, Color col)
     {
-        var template = Resources.Load<SceneObject>("Main/FollowName");
+        var template = Resources.Load<SceneObject>(TemplatePaths.FollowName);
         if (template is null) return;
         var label = SceneObject.Instantiate(template, tf.Position, Quaternion.Identity, A.GC.tf);
         label.Name = template.Name;
@@ -92,6 +92,16 @@ public partial class Character : MB
     // track, but on a curving one it ranks racers out of their order on the path.
     protected float TrackScore(SplinePath? path, SplineSample sample) =>
         path.IsAlive() ? MathF.Truncate((float)(sample.Percent * path!.Length)) : MathF.Truncate(tf.Position.Z);
+
+    // A racer without a standings record is left out of every list; said once, not every frame.
+    bool _missingRecordReported;
+
+    internal void ReportMissingRecord()
+    {
+        if (_missingRecordReported) return;
+        _missingRecordReported = true;
+        Log.Warning($"standings: {Name} has no record and is left out");
+    }
 
     public virtual void AnimatorFi() { }
     public virtual void SpeedUP() { }

@@ -13,7 +13,7 @@ public class Gender : MB
 
     protected override void Awake() => playerFirstPos = SceneObject.Find("PlayerPos");
 
-    protected override void Start() => player = SceneObject.Find("Player");
+    protected override void Start() => player = SceneObject.Find(Tags.Player);
 
     public void Male() => Show(0);
 

@@ -7,5 +7,5 @@ public class NewAnimationChanger : MB
 {
     public Animator? PlayerAnimator;
 
-    public void ChangeAnimatorType(int c) => PlayerAnimator?.SetInteger("State", c);
+    public void ChangeAnimatorType(int c) => PlayerAnimator?.SetInteger(AnimParams.State, c);
 }

@@ -10,32 +10,30 @@ namespace DashDerby.Game;
 // modes, bumps. Runs in the fixed step, after the physics step.
 public partial class Player
 {
-    const float StumbleTime = 0.7f;
-
     protected override void OnTriggerEnter(Collider other)
     {
         switch (other.Tag)
         {
-            case "Speed":
+            case Tags.Speed:
                 SceneObject.Destroy(other.SceneObject);
                 GetComponentInChildren<ParticleEffect>()?.Play();
                 curSpeed += 1;
                 A.Vibrate(Vib.Light);
                 break;
-            case "BlueDoor":
+            case Tags.BlueDoor:
                 var door = other.GetComponent<InsideDoor>();
                 if (door is not null) Door(door.amount);
                 break;
-            case "Obstacle":
+            case Tags.Obstacle:
                 SceneObject.FindObjectOfType<BotPosChanger>()?.HitObs();
                 A.Vibrate(Vib.Light);
                 StartCoroutine(Stumble(animator));
                 break;
-            case "Finish":
+            case Tags.Finish:
                 isFinish = true;
-                animator?.SetBool("isRear", true);
+                animator?.SetBool(AnimParams.IsRear, true);
                 break;
-            case "EndLevel":
+            case Tags.EndLevel:
                 EndLevel = true;
                 break;
             default:
@@ -48,17 +46,17 @@ public partial class Player
     {
         switch (collision.Collider.Tag)
         {
-            case "Water":
+            case Tags.Water:
                 if (tf.ChildCount > 4) tf.GetChild(4).SceneObject.GetComponentInChildren<ParticleEffect>()?.Play();
                 if (!waterTrail.IsAlive()) break;
                 waterTrail!.SetActive(true);
                 waterTrail.GetComponentInChildren<ParticleEffect>()?.Play();
                 break;
-            case "Reduce":
+            case Tags.Reduce:
                 curSpeed -= 1;
                 PopUp(1, "-1");
                 break;
-            case "Bot":
+            case Tags.Bot:
                 if (!IsVariant(GameplayVariants.Default)) break;
                 var bot = collision.SceneObject.GetComponentInParent<Bot>();
                 if (bot is not null) Bump(bot);
@@ -102,7 +100,7 @@ public partial class Player
     public void DieGameOver()
     {
         if (isFinish) return;
-        animator?.SetTrigger("Die");
+        animator?.SetTrigger(AnimParams.Die);
         A.GC.GameOver(false, LeaderBoardData.GetDatas());
     }
 
@@ -130,13 +128,6 @@ public partial class Player
         pushSpeed = -1f;
         curSpeed -= 1;
         yield return null;
-    }
-
-    static IEnumerator Stumble(Animator? target)
-    {
-        target?.SetBool("Stumble", true);
-        yield return Wait.Seconds(StumbleTime);
-        if (target.IsAlive()) target!.SetBool("Stumble", false);
     }
 
     // A pop-up at the runner: child 0 shows a gain, child 1 a loss.

@@ -7,7 +7,6 @@ namespace DashDerby.Game;
 // The runner's ways of moving besides running: swimming, skiing, jet flight, jumps, slaps.
 public partial class Player
 {
-    const float SwimStartTime = 0.65f;
     const float JetTime = 3f;
 
     // A pool is crossed "Pool", "PoolRotate", "PoolExit"; an ice stretch "Ice", "IceRotate",
@@ -16,52 +15,37 @@ public partial class Player
     {
         switch (tag)
         {
-            case "Pool":
+            case Tags.Pool:
                 IsSkin = true;
-                inWater = true;
                 CanvasController.Hide(trail);
                 ShowChild(3, false);
                 ShowChild(2, false);
-                animator?.SetBool("StartSwim", true);
-                StartCoroutine(StartSwimming());
+                StartSwim();
                 break;
-            case "PoolRotate":
+            case Tags.PoolRotate:
                 IsSkin = false;
-                animator?.SetBool("DoneSwim", true);
-                animator?.SetBool("Swimming", false);
-                animator?.SetBool("StartSwim", false);
+                EndSwim();
                 if (!waterTrail.IsAlive()) break;
                 waterTrail!.GetComponentInChildren<ParticleEffect>()?.Stop();
                 waterTrail.SetActive(false);
                 break;
-            case "PoolExit":
-                inWater = false;
-                animator?.SetBool("DoneSwim", false);
+            case Tags.PoolExit:
+                LeaveWater();
                 break;
-            case "Ice":
+            case Tags.Ice:
                 isIce = true;
-                inWater = true;
                 ShowChild(3, false);
                 ShowChild(2, false);
-                animator?.SetBool("Skiing", true);
-                Log.Info("skiing");
+                StartSki();
                 break;
-            case "IceRotate":
+            case Tags.IceRotate:
                 isIce = false;
-                animator?.SetBool("SkiJump", true);
-                animator?.SetBool("Skiing", false);
+                SkiJump();
                 break;
-            case "IceExit":
-                inWater = false;
-                animator?.SetBool("SkiJump", false);
+            case Tags.IceExit:
+                LeaveIce();
                 break;
         }
-    }
-
-    IEnumerator StartSwimming()
-    {
-        yield return Wait.Seconds(SwimStartTime);
-        animator?.SetBool("Swimming", true);
     }
 
     // A jet lifts the runner 5 up for 3 s at twice the speed, without ground pull.
@@ -90,14 +74,14 @@ public partial class Player
         {
             bool right = SlapCast(tf.Position + new Vector3(1.5f, 0f, 0f));
             bool left = SlapCast(tf.Position - new Vector3(1.5f, 0f, 0f));
-            animator?.SetBool("rSlap", right);
-            animator?.SetBool("lSlap", left);
-            animator?.SetBool("bSlap", right && left);
+            animator?.SetBool(AnimParams.RightSlap, right);
+            animator?.SetBool(AnimParams.LeftSlap, left);
+            animator?.SetBool(AnimParams.BothSlap, right && left);
         }
         if (!isFinish) return;
-        animator?.SetBool("bSlap", false);
-        animator?.SetBool("rSlap", false);
-        animator?.SetBool("lSlap", false);
+        animator?.SetBool(AnimParams.BothSlap, false);
+        animator?.SetBool(AnimParams.RightSlap, false);
+        animator?.SetBool(AnimParams.LeftSlap, false);
     }
 
     bool SlapCast(Vector3 from)

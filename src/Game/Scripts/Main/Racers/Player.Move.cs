@@ -15,7 +15,7 @@ public partial class Player
     {
         finishLine = SceneObject.FindObjectOfType<FinishLine>();
         animator = GetComponentInChildren<Animator>();
-        speedLevelTMP = GetComponentInChildren<Text>();
+        speedLevelTMP = GetComponentInChildren<WorldText>();
         var body = rb;
         if (body is not null) body.Drag = 100;
 
@@ -139,19 +139,19 @@ public partial class Player
         if (!IsPlaying) return;
         if (curSpeed < 5f)
         {
-            if (!EndLevel) SlowBand(colorRed, 1, slowEffect: true);
+            if (!EndLevel) SlowBand(colorRed, AnimParams.StateSlow, slowEffect: true);
             SetAnimatorSpeed(1f);
         }
         else if (curSpeed < 15f)
         {
-            if (!EndLevel) SlowBand(colorSoft, 2, slowEffect: false);
+            if (!EndLevel) SlowBand(colorSoft, AnimParams.StateSoft, slowEffect: false);
             SetAnimatorSpeed(1f);
         }
         else if (curSpeed < FastBand)
         {
             if (BodyActive(0)) SetColorOfCharacter(Color.White, false);
             if (BodyActive(1)) SetColorOfCharacter(colorSkin, false);
-            state = 3;
+            state = AnimParams.StateRun;
             CanvasController.Hide(trail);
             ShowChild(3, false);
             ShowChild(2, false);
@@ -160,7 +160,7 @@ public partial class Player
         else
         {
             SetColorOfCharacter(Color.White, false);
-            state = 4;
+            state = AnimParams.StateFast;
             CanvasController.Show(trail);
             ShowChild(3, false);
             ShowChild(2, false);
@@ -168,8 +168,8 @@ public partial class Player
         }
 
         if (inWater) CanvasController.Hide(trail);
-        else animator?.SetInteger("State", state);
-        if (isJet) animator?.SetInteger("State", 6);
+        else animator?.SetInteger(AnimParams.State, state);
+        if (isJet) animator?.SetInteger(AnimParams.State, AnimParams.StateFly);
     }
 
     void SlowBand(Color tint, int band, bool slowEffect)
@@ -230,6 +230,6 @@ public partial class Player
         int level = (int)curSpeed;
         if (!speedLevelTMP.IsAlive() || level == shownSpeedLevel) return;
         shownSpeedLevel = level;
-        speedLevelTMP!.Value = level.ToString(CultureInfo.InvariantCulture);
+        speedLevelTMP!.Text = level.ToString(CultureInfo.InvariantCulture);
     }
 }

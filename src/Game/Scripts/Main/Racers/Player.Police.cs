@@ -49,6 +49,6 @@ public partial class Player
         initialSpeed = 0;
         curSpeed = 0;
         pushSpeed = 1;
-        speedAddAmount = 0.25f;
+        speedAddAmount = DefaultSpeedAddAmount;
     }
 }

@@ -12,7 +12,8 @@ public partial class Player : Character
     public const float MaxSpeedLevel = 40f;
 
     // The speed model and its designer values.
-    public static float speedAddAmount = 0.25f;
+    public const float DefaultSpeedAddAmount = 0.25f;
+    public static float speedAddAmount = DefaultSpeedAddAmount;
 
     public Text? SpeedTMP;
     public float speed = 10;
@@ -22,13 +23,11 @@ public partial class Player : Character
     public bool IsBike;
     public bool isBoat;
     public bool isStumble;
-    public bool inWater;
     public bool isJet;
     public bool HitedObs;
     public bool isDead;
     public bool isFinish;
     public bool EndLevel;
-    public Animator? animator;
     public int state;
     public FinishLine? finishLine;
     public SceneObject? AddingCount;
@@ -56,7 +55,7 @@ public partial class Player : Character
     public bool IsSkin;
 
     // What the labels show now, so that a label is rewritten only when its value changes.
-    Text? speedLevelTMP;
+    WorldText? speedLevelTMP;
     int shownSpeedLevel = int.MinValue;
     float shownTotalSpeed = float.NaN;
     readonly RaycastHit[] slapHits = new RaycastHit[16];

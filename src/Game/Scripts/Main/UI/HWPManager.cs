@@ -20,5 +20,7 @@ public class HWPManager : MB
         }
     }
 
+    internal static void Forget() => _instance = null;
+
     public void CreateHud(HWPInfo info) => Huds.Add(info);
 }

@@ -26,7 +26,7 @@ public partial class leaderboardCell
             yield return null;
         }
         if (player is not null) ThinkWinChance(false);
-        ManAnim?.SetInteger("State", 600);
+        ManAnim?.SetInteger(AnimParams.State, AnimParams.StateEndSpot);
         if (rb is not null) rb.IsKinematic = true;
     }
 
@@ -62,7 +62,7 @@ public partial class leaderboardCell
         p2 = a.Position;
         p1 = new Vector3((p0.X + p2.X) / 2f, p2.Y + 5f, (p0.Z + p2.Z) / 2f);
         if (ManAnim is not null && Jump is not null) ManAnim.Controller = Jump;
-        ManAnim?.SetInteger("JumpType", 1);
+        ManAnim?.SetInteger(AnimParams.JumpType, AnimParams.JumpOntoBike);
         while (Timer <= 1.1f)
         {
             Timer += DT * 1.5f;
@@ -73,8 +73,8 @@ public partial class leaderboardCell
         }
 
         Timer = 0;
-        bool lostPlayer = go.Name == "Player" && finishLine is not null && finishLine.WinNumber >= 4;
-        animator?.SetInteger("State", lostPlayer ? 500 : 5);
+        bool lostPlayer = go.Name == Tags.Player && finishLine is not null && finishLine.WinNumber >= 4;
+        animator?.SetInteger(AnimParams.State, lostPlayer ? AnimParams.StatePodiumLost : AnimParams.StatePodium);
         var turned = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI);
         while (Timer <= 1.1f)
         {
@@ -86,7 +86,7 @@ public partial class leaderboardCell
             }
             yield return null;
         }
-        if (go.Name == "Player") ThinkWinChance(true);
+        if (go.Name == Tags.Player) ThinkWinChance(true);
     }
 
     static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)

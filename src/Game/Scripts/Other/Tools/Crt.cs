@@ -60,7 +60,7 @@ public static class Crt
     // template is not registered.
     public static SceneObject? Effect(Vector3 pos, Color col)
     {
-        if (Resources.Load<SceneObject>("Main/Effect") is not { } pf) return null;
+        if (Resources.Load<SceneObject>(TemplatePaths.Effect) is not { } pf) return null;
         var go = SceneObject.Instantiate(pf, pos, Quaternion.Identity, A.GC.Transform);
         go.RenMatCol(col);
         if (go.GetComponent<ParticleEffect>() is { } fx) fx.StartColor = col;

@@ -6,8 +6,11 @@ using DashDerby.Game;
 
 namespace DashDerby.Content.Levels;
 
-internal static partial class LevelBuilder
+/// <summary>The finish line; exactly one per level, and every other item lies before it.</summary>
+internal sealed record FinishItem(float At) : LevelItem(At)
 {
+    /// <summary>Track the podium plaza needs after the line, in metres.</summary>
+    public const float Room = 45f;
     public const int RandomSpots = 60;
     const float PodiumZ = 24f;
 
@@ -18,13 +21,21 @@ internal static partial class LevelBuilder
         (2.5f, 0.6f, Palette.Bronze, "3"),
     ];
 
+    public static readonly LevelItemKind Kind = new("finish", (f, at, pathLength) =>
+    {
+        f.OnlyFields("type", "at");
+        float latest = MathF.Floor(pathLength - Room);
+        if (at > latest) throw f.Error($"\"at\" must leave {JsonFields.Num(Room)} m of track after the finish for the podium (at most {JsonFields.Num(latest)} m)");
+        return new FinishItem(at);
+    });
+
     // The finish line, the plaza behind it with the podium, the spots of the later arrivals,
     // the confetti, the finish camera's pivot and the "EndLevel" trigger.
-    static void Finish(Transform root, TrackFrame track, FinishItem f)
+    public override void Build(ItemSite site)
     {
-        var finish = Place(root, "Finish", track, f.At, tag: "Finish");
+        var finish = site.Place("Finish", At, tag: Tags.Finish);
         var ft = finish.Transform;
-        Trigger(finish, new(RoadHalfWidth * 2f, 4f, 1f), new(0, 2f, 0));
+        ItemSite.Trigger(finish, new(LevelBuilder.RoadHalfWidth * 2f, 4f, 1f), new(0, 2f, 0));
         var line = finish.AddComponent<FinishLine>();
 
         MeshKit.Part("Arch", ft, FinishMeshes.Arch, FinishMeshes.ArchMaterial);
@@ -38,8 +49,8 @@ internal static partial class LevelBuilder
         text.Color = Palette.Gold;
         text.OutlineColor = new Color(0.1f, 0.1f, 0.2f, 0.9f);
         text.OutlineWidth = 0.1f;
-        var band = track.Strip("FinishBand", f.At - 1.5f, f.At + 1.5f, -RoadHalfWidth, RoadHalfWidth, 0.025f, 1f / 3f);
-        MeshKit.Part("FinishBand", root, band, Materials.Textured(LevelTextures.Checker, "FinishBand"));
+        var band = site.Track.Strip("FinishBand", At - 1.5f, At + 1.5f, -LevelBuilder.RoadHalfWidth, LevelBuilder.RoadHalfWidth, 0.025f, 1f / 3f);
+        MeshKit.Part("FinishBand", site.Root, band, Materials.Textured(LevelTextures.Checker, "FinishBand"));
 
         var plaza = MeshKit.Part("Plaza", ft, FinishMeshes.Plaza, Materials.Lit(new Color(0.97f, 0.9f, 0.98f), "Plaza"), new(0, -0.03f, 27f));
         var floor = plaza.AddComponent<BoxCollider>();
@@ -74,7 +85,7 @@ internal static partial class LevelBuilder
         pivot.Transform.LocalPosition = new Vector3(0f, 0f, PodiumZ);
         pivot.AddComponent<FinishCameraPivot>();
 
-        Trigger(Place(root, "EndLevel", track, f.At + 6f, tag: "EndLevel"), new(RoadHalfWidth * 2f, 4f, 1f), new(0, 2f, 0));
+        ItemSite.Trigger(site.Place("EndLevel", At + 6f, tag: Tags.EndLevel), new(LevelBuilder.RoadHalfWidth * 2f, 4f, 1f), new(0, 2f, 0));
     }
 
     static Transform Spot(Transform parent, string name, Vector3 at)

@@ -1,0 +1,75 @@
+using System.Collections;
+using DashDerby.Engine;
+
+namespace DashDerby.Game;
+
+// What pools, ice and knocks do to any racer's animator and water flag. The runner and the bots
+// call these from their own contact handling and add only what differs (trails, speed flags).
+public partial class Character
+{
+    public const float StumbleTime = 0.7f;
+    public const float SwimStartTime = 0.65f;
+
+    public Animator? animator;
+    /// <summary>In a pool or on ice: the speed band leaves "State" alone and the trail stays hidden.</summary>
+    public bool inWater;
+
+    // "Pool": dive in, and swim once the dive is over.
+    protected void StartSwim()
+    {
+        inWater = true;
+        animator?.SetBool(AnimParams.StartSwim, true);
+        StartCoroutine(SwimAfterDive());
+    }
+
+    IEnumerator SwimAfterDive()
+    {
+        yield return Wait.Seconds(SwimStartTime);
+        animator?.SetBool(AnimParams.Swimming, true);
+    }
+
+    // "PoolRotate": climb out at the pool's far end.
+    protected void EndSwim()
+    {
+        animator?.SetBool(AnimParams.DoneSwim, true);
+        animator?.SetBool(AnimParams.Swimming, false);
+        animator?.SetBool(AnimParams.StartSwim, false);
+    }
+
+    // "PoolExit".
+    protected void LeaveWater()
+    {
+        inWater = false;
+        animator?.SetBool(AnimParams.DoneSwim, false);
+    }
+
+    // "Ice".
+    protected void StartSki()
+    {
+        inWater = true;
+        animator?.SetBool(AnimParams.Skiing, true);
+        Log.Info("skiing");
+    }
+
+    // "IceRotate": the ski jump at the end of the ice.
+    protected void SkiJump()
+    {
+        animator?.SetBool(AnimParams.SkiJump, true);
+        animator?.SetBool(AnimParams.Skiing, false);
+    }
+
+    // "IceExit".
+    protected void LeaveIce()
+    {
+        inWater = false;
+        animator?.SetBool(AnimParams.SkiJump, false);
+    }
+
+    // An obstacle, a slow-down gate or a bump: the stumble pose for a moment.
+    protected static IEnumerator Stumble(Animator? target)
+    {
+        target?.SetBool(AnimParams.Stumble, true);
+        yield return Wait.Seconds(StumbleTime);
+        if (target.IsAlive()) target!.SetBool(AnimParams.Stumble, false);
+    }
+}
