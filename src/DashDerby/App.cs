@@ -1,5 +1,6 @@
 using DashDerby.Autoplay;
 using DashDerby.Content;
+using DashDerby.Content.Scenes;
 using DashDerby.Engine;
 using DashDerby.Engine.Hosting;
 using DashDerby.Render;
@@ -9,7 +10,7 @@ namespace DashDerby;
 /// <summary>The program: reads the command line, starts the game and runs it headless or in a window.</summary>
 public static class App
 {
-    /// <summary>Runs the game; returns the process exit code (2 for a bad command line).</summary>
+    /// <summary>Runs the game; returns the process exit code (2 for a bad command line, 1 when no level can be played).</summary>
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
         LaunchOptions options;
@@ -39,6 +40,12 @@ public static class App
                 return 2;
             }
             var host = GameBoot.Start(ToHostOptions(options), scene);
+            if (scene != MeshGalleryScene.Name && !ContentLibrary.HasPlayableLevel)
+            {
+                // The start logged each level file's error; a race without a track would run empty for ever.
+                errors.WriteLine("DashDerby: there is no playable level, so the game cannot start a race");
+                return 1;
+            }
             var autopilot = options.Autoplay ? new Autopilot() : null;
             if (autopilot is not null) Input.Source = autopilot;
             if (!options.Headless)

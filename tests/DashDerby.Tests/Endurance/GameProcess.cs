@@ -9,9 +9,11 @@ internal sealed class GameProcess : IDisposable
     readonly Process _process;
     readonly BlockingCollection<string> _lines = new();
 
-    public GameProcess(params string[] args)
+    public GameProcess(params string[] args) : this(Executable, args) { }
+
+    public GameProcess(string executable, string[] args)
     {
-        var start = new ProcessStartInfo(Executable)
+        var start = new ProcessStartInfo(executable)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
