@@ -7,27 +7,6 @@ namespace DashDerby.Engine.Tests.Device;
 /// <summary>Store files that are damaged, hand-edited or written by another version: what can be read is kept, what cannot is named, nothing is lost.</summary>
 public class StoreFileFaultTests
 {
-    sealed class Opened : IDisposable
-    {
-        public readonly List<(LogLevel Level, string Text)> Lines = new();
-        public readonly GameHost Host;
-
-        public Opened(string path)
-        {
-            Log.Message += Listen;
-            Host = GameHost.Start(new HostOptions { StorePath = path });
-        }
-
-        void Listen(LogLevel level, string text)
-        {
-            if (level != LogLevel.Info) Lines.Add((level, text));
-        }
-
-        public string Only(LogLevel level) => Assert.Single(Lines, l => l.Level == level).Text;
-
-        public void Dispose() => Log.Message -= Listen;
-    }
-
     static string[] Backups(TempFolder dir) => Directory.GetFiles(dir.Path, "store.json.corrupt-*");
 
     // Each file keeps its readable entries; the warning names every entry it left out, and the file is backed up.
@@ -45,7 +24,7 @@ public class StoreFileFaultTests
         var path = dir.File("store.json");
         File.WriteAllText(path, content);
 
-        using var opened = new Opened(path);
+        using var opened = new LoggedHost(path);
 
         foreach (var pair in kept.Split(' '))
         {
@@ -64,7 +43,7 @@ public class StoreFileFaultTests
         using var dir = new TempFolder();
         var path = dir.File("store.json");
         File.WriteAllText(path, "{\"ints\":{\"Big\":5000000000,\"Small\":-5000000000},\"floats\":{\"Coin\":500}}");
-        using var opened = new Opened(path);
+        using var opened = new LoggedHost(path);
 
         Assert.Equal(7, KeyValueStore.GetInt("Coin", 7));
         Assert.Equal(7, KeyValueStore.GetInt("Coin", 7));
@@ -85,7 +64,7 @@ public class StoreFileFaultTests
         var path = dir.File("store.json");
         const string newer = "{\"version\": 99, \"ints\": {\"Coin\": 500}, \"pets\": {\"cat\": 1}}";
         File.WriteAllText(path, newer);
-        using var opened = new Opened(path);
+        using var opened = new LoggedHost(path);
 
         Assert.Equal(500, KeyValueStore.GetInt("Coin"));
         KeyValueStore.SetInt("Coin", 550);
@@ -123,9 +102,9 @@ public class StoreFileFaultTests
         byte[] second = Encoding.UTF8.GetBytes("{\"ints\": [");
 
         File.WriteAllBytes(path, first);
-        using (new Opened(path)) { }
+        using (new LoggedHost(path)) { }
         File.WriteAllBytes(path, second);
-        using (new Opened(path)) { }
+        using (new LoggedHost(path)) { }
 
         var contents = Backups(dir).Select(File.ReadAllBytes).ToList();
         Assert.Equal(2, contents.Count);
@@ -139,7 +118,7 @@ public class StoreFileFaultTests
         using var dir = new TempFolder();
         var path = dir.File("store.json");
         File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes("{\"ints\": {\"Coin\": 5}}")]);
-        using var opened = new Opened(path);
+        using var opened = new LoggedHost(path);
 
         Assert.Equal(5, KeyValueStore.GetInt("Coin"));
         Assert.Empty(opened.Lines);
