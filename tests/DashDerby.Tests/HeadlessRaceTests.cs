@@ -35,6 +35,10 @@ public class HeadlessRaceTests : IDisposable
         int coins = int.Parse(level.Groups[4].Value);
         Assert.Equal(won, place is >= 1 and <= 3);
         if (runner.Groups[2].Value == "True") Assert.Equal(Reward(place), coins);
+        // The race is seeded: seed 1 on level 1 always ends second, with the second place's reward.
+        Assert.Equal("LevelCompleted", level.Groups[1].Value);
+        Assert.Equal(2, place);
+        Assert.Equal(200, coins);
 
         using var saved = JsonDocument.Parse(File.ReadAllText(store));
         var ints = saved.RootElement.GetProperty("ints");

@@ -33,7 +33,9 @@ public class RaceFrameBenchmark
             SdkDelay = 0,
             RemoteValues = new Dictionary<string, int> { ["gameplay"] = (int)variant },
         });
-        // A level high enough for 59 bots keeps the first template (levels repeat after the last).
+        // Level 21 is the first with 59 bots. Past the last numbered level the template is drawn
+        // at random from the seeded source, so every run races the same one (with seed 1 and
+        // today's three levels, the third).
         Data.Level.Set(Racers > 20 ? 21 : 1);
         _host.RunFrames(10);
         A.GC.Play();

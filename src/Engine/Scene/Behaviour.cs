@@ -17,9 +17,9 @@ namespace DashDerby.Engine;
 /// <item>while drawing: <see cref="OnGUI"/>, the immediate-mode overlay pass.</item>
 /// </list>
 /// An object that is inactive (its own flag or an ancestor's) gets no calls; a disabled
-/// behaviour gets no per-frame, per-step or overlay calls but still receives contact calls
-/// only while enabled. Deactivating stops the behaviour's timed sequences. An exception thrown
-/// from a lifecycle call is logged as <see cref="LogLevel.Exception"/> and the frame goes on.
+/// behaviour gets none either: no per-frame, per-step, overlay or contact calls. Deactivating
+/// stops the behaviour's timed sequences. An exception thrown from a lifecycle call is logged
+/// as <see cref="LogLevel.Exception"/> and the frame goes on.
 /// </summary>
 public abstract class Behaviour : Component
 {

@@ -11,7 +11,7 @@ public partial class GameController
         [Data.Level] = 1,
         [Data.Diamond] = 0,
         [Data.Coin] = 0,
-        [Data.PlayerName] = "Player",
+        [Data.PlayerName] = DefaultPlayerName,
         [Data.IsVibration] = true,
         [Data.PlayerSkinIdx] = 0,
         [Data.LevelIdx] = -1,

@@ -13,7 +13,7 @@ public partial class GameController
         _state = GameState.Starting;
         Score = 0; GameTime = 0; Level = 0; Diamond = 0; Coin = 0; Kills = 0; Life = 0;
         PlayerSkinIdx = 0; RunSpeed = 0; BikeSpeed = 0; SwimSpeed = 0; BoatSpeed = 0; variant = 0;
-        PlayerName = Tags.Player; IsVibration = true; botBoost = false; Sensivity = 0;
+        PlayerName = DefaultPlayerName; IsVibration = true; botBoost = false; Sensivity = 0;
 
         ABTestManager.Instance = null;
         SingletonCache.ForgetAll();

@@ -22,7 +22,8 @@ public partial class GameController : Singleton<GameController>
     public static int SwimSpeed;
     public static int BoatSpeed;
     public static int variant;
-    public static string PlayerName = "Player";
+    public const string DefaultPlayerName = "Player";
+    public static string PlayerName = DefaultPlayerName;
     public static bool IsVibration = true;
     public static bool botBoost;
     public static float Sensivity;

@@ -97,7 +97,7 @@ public partial class LevelSpawner
     {
         bool plus = amount > 0f;
         var obj = gate.SceneObject;
-        obj.Tag = plus ? "BlueDoor" : "RedDoor";
+        obj.Tag = plus ? Tags.BlueDoor : Tags.RedDoor;
         var door = obj.GetComponent<InsideDoor>();
         if (door is not null)
         {

@@ -89,10 +89,7 @@ public partial class Bot
         LeaveIce();
     }
 
-    public void InIce()
-    {
-        StartSki();
-    }
+    public void InIce() => StartSki();
 
     public void OutWater()
     {
