@@ -2,6 +2,7 @@ using DashDerby.Autoplay;
 using DashDerby.Content;
 using DashDerby.Content.Scenes;
 using DashDerby.Engine;
+using DashDerby.Engine.Audio;
 using DashDerby.Engine.Hosting;
 using DashDerby.Render;
 
@@ -70,7 +71,18 @@ public static class App
             if (options.Levels is { } levels && report.Finished >= levels) break;
         }
         report.Finish();
+        if (options.SoundWavPath is { } wav) WriteSoundtrack(wav, output);
         host.Quit();
+    }
+
+    // The run's sounds as the speakers would have played them, mixed in software.
+    static void WriteSoundtrack(string path, TextWriter output)
+    {
+        float volume = AudioService.Muted ? 0f : AudioService.Volume;
+        var samples = RecordedMix.Render(AudioService.History, AudioService.MusicHistory, Time.UnscaledTime, volume);
+        WavFile.Write(path, samples);
+        var counts = AudioService.History.CountBy(c => c.Event).Select(p => $"{p.Key} {p.Value}");
+        output.WriteLine(FormattableString.Invariant($"Sound: {AudioService.History.Count} sounds over {Time.UnscaledTime:0.0} s written to {path} ({string.Join(", ", counts)})"));
     }
 
     static HostOptions ToHostOptions(LaunchOptions o) => new()

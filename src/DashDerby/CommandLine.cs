@@ -27,6 +27,8 @@ public static class CommandLine
                                data folder)
           --screenshot FILE    write a PNG of the last frame (see --frames) and quit
           --scene NAME         start in another scene (developers: MeshGallery)
+          --sound-wav FILE     headless: mix every sound the run played, at the times it
+                               played them, into a WAV file at the end
         """;
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -49,6 +51,7 @@ public static class CommandLine
                 case "--store": o = o with { StorePath = Path(flag, Value(args, ref i)) }; break;
                 case "--screenshot": o = o with { ScreenshotPath = Path(flag, Value(args, ref i)) }; break;
                 case "--scene": o = o with { Scene = Value(args, ref i) }; break;
+                case "--sound-wav": o = o with { SoundWavPath = Path(flag, Value(args, ref i)) }; break;
                 case "--variant":
                     string v = Value(args, ref i);
                     if (v is not ("0" or "1" or "2")) throw new CommandLineException($"--variant takes 0, 1 or 2, not \"{v}\"");

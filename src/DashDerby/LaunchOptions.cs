@@ -13,6 +13,7 @@ public sealed record LaunchOptions
     public bool SdkOffline { get; init; }
     public string? StorePath { get; init; }
     public string? ScreenshotPath { get; init; }
+    public string? SoundWavPath { get; init; }
     public string? Scene { get; init; }
     public Dictionary<string, int> Remote { get; init; } = new(StringComparer.Ordinal);
 

@@ -46,5 +46,32 @@ public class HeadlessRaceTests : IDisposable
         int storedLevel = ints.TryGetProperty("Level", out var l) ? l.GetInt32() : 1;
         Assert.Equal(won ? 2 : 1, storedLevel);
         Assert.Equal(won ? 1 : 0, ints.GetProperty("IsWin").GetInt32());
+
+        // The stage's field shrank while the race ran, and the line says what the store holds.
+        var qualifiers = Regex.Match(text, @"^level 1: .* qualifiers (\d+)$", RegexOptions.Multiline);
+        Assert.True(qualifiers.Success, text);
+        int remaining = int.Parse(qualifiers.Groups[1].Value);
+        Assert.InRange(remaining, 1, 19);
+        Assert.Equal(remaining, ints.GetProperty("qualifiers").GetInt32());
+    }
+
+    [Fact]
+    public void AutoplayWithCoinsToSpend_BuysTheUpgradeBeforeRacing_AndTheLevelLineShowsTheSpeeds()
+    {
+        // 120 coins at level 1: only the first item (Run, 50) is unlocked; the next Run level costs 100.
+        string store = Path.Combine(_dir, "store.json");
+        File.WriteAllText(store, """{ "version": 1, "ints": { "Coin": 120 }, "floats": {}, "strings": {} }""");
+        var output = new StringWriter();
+        int code = App.Run(["--headless", "--autoplay", "--levels", "1", "--seed", "1", "--store", store], output, new StringWriter());
+        Assert.Equal(0, code);
+        string text = output.ToString();
+
+        var level = Regex.Match(text, @"^level 1: \w+ place (\d+) time \S+ coins (\d+) speeds run (\d+) cycle (\d+) swim (\d+) boat (\d+) qualifiers \d+ best \S+$", RegexOptions.Multiline);
+        Assert.True(level.Success, text);
+        Assert.Equal(["2", "1", "1", "1"], level.Groups.Values.Skip(3).Select(g => g.Value));
+        int place = int.Parse(level.Groups[1].Value);
+        Assert.Equal(70 + Reward(place), int.Parse(level.Groups[2].Value));
+        using var saved = JsonDocument.Parse(File.ReadAllText(store));
+        Assert.Equal(2, saved.RootElement.GetProperty("ints").GetProperty("RunSpeed").GetInt32());
     }
 }

@@ -7,10 +7,11 @@ namespace DashDerby.Content.UI;
 
 /// <summary>
 /// Builds the canvas of "Main" in the current scene: start menu, race HUD, pause, the result
-/// screens, the coin counter and the win and loss overlays, with the <see cref="CanvasController"/>
+/// screens, the coin counter, the win and loss overlays and the settings panel, with the <see cref="CanvasController"/>
 /// on the root wired to all of them. Later siblings draw on top, so the order below is the
-/// stacking order. Everything is built active so its behaviours wake on the first frame; the
-/// controller's first frame then shows the menu alone.
+/// stacking order. Everything is built active so its behaviours wake on the first frame (but for
+/// the settings panel, built hidden under its active manager); the controller's first frame then
+/// shows the menu alone.
 /// </summary>
 public static class MainCanvas
 {
@@ -20,6 +21,7 @@ public static class MainCanvas
     /// <summary>Creates the canvas objects and returns the parts other scene objects are handed.</summary>
     public static MainCanvasParts Build()
     {
+        UiSkins.Register();
         var root = new SceneObject(RootName);
         root.AddComponent<RectTransform>();
         var canvas = root.AddComponent<UICanvas>();
@@ -41,6 +43,7 @@ public static class MainCanvas
         cc.hudCoin = CoinCounter.Build(parent);
         cc.WinC = RewardOverlay.Build(parent, "WinC", "YOU WIN!", UiColors.Yellow, UiColors.YellowEdge, out cc.increasedCoinUIText);
         cc.LossC = RewardOverlay.Build(parent, "LossC", "NICE TRY!", UiColors.Purple, UiColors.PurpleEdge, out cc.increasedCoinUIText2);
+        SettingsPanel.Build(parent);
 
         return new MainCanvasParts(cc, hud.Speed, hud.LevelNow, hud.LevelNext, hud.LevelFill, hud.LevelPointer);
     }

@@ -6,7 +6,7 @@ using static DashDerby.Content.UI.UiKit;
 
 namespace DashDerby.Content.UI;
 
-/// <summary>The start menu: the title, the player's name field ("PlayerName") and the play button.</summary>
+/// <summary>The start menu: the title, the player's name field ("PlayerName"), the upgrade shop, the play button and the settings button.</summary>
 internal static class MenuScreen
 {
     /// <summary>The name the controller looks the name field up by.</summary>
@@ -23,22 +23,26 @@ internal static class MenuScreen
         var title = Label(column, "Title", "DASH\nDERBY", 250f, UiColors.Yellow).Outlined(UiColors.Ink, 9f).Dropped(UiColors.Ink, 22f);
         title.WordWrap = true;
         title.LineSpacing = 0.92f;
-        title.RectTransform!.Pin(Top, new Vector2(0f, -150f), new Vector2(1000f, 520f));
+        title.RectTransform!.Pin(Top, new Vector2(0f, -120f), new Vector2(1000f, 440f));
         var tag = Panel(column, "Tagline", UiColors.Red, Round).Dropped(UiColors.RedEdge, 10f);
-        tag.RectTransform!.Pin(Top, new Vector2(0f, -690f), new Vector2(620f, 96f));
+        tag.RectTransform!.Pin(Top, new Vector2(0f, -580f), new Vector2(620f, 96f));
         Label(tag.SceneObject.Transform, "Text", "RACE TO THE FINISH!", 54f, UiColors.White).RectTransform!.Inset(30f, 8f, 30f, 8f);
 
         var card = Panel(column, "NameCard", UiColors.Card, 56f).Dropped(UiColors.CardEdge, 18f);
-        card.RectTransform!.Pin(Top, new Vector2(0f, -980f), new Vector2(860f, 330f));
+        card.RectTransform!.Pin(Top, new Vector2(0f, -730f), new Vector2(860f, 330f));
         var cardT = card.SceneObject.Transform;
         Label(cardT, "Caption", "YOUR NAME", 58f, UiColors.SkyEdge).RectTransform!.Pin(Top, new Vector2(0f, -34f), new Vector2(700f, 80f));
         nameField = NameField(cardT);
 
+        ShopPanel.Build(column, 1110f);
+
         var play = ChunkyButton(column, "PlayButton", "PLAY", UiColors.Green, UiColors.GreenEdge, UIButtonType.Play, 128f);
-        play.RectTransform!.Pin(Top, new Vector2(0f, -1400f), new Vector2(640f, 220f));
+        play.RectTransform!.Pin(Top, new Vector2(0f, -1450f), new Vector2(640f, 220f));
 
         Label(column, "Hint", "Drag to steer - hit the green gates", 50f, UiColors.White).Outlined(UiColors.Ink, 3f)
-            .RectTransform!.Pin(Top, new Vector2(0f, -1700f), new Vector2(960f, 70f));
+            .RectTransform!.Pin(Top, new Vector2(0f, -1730f), new Vector2(960f, 70f));
+        ChunkyButton(screen.Transform, "SettingsButton", "SETTINGS", UiColors.Purple, UiColors.PurpleEdge, UIButtonType.Settings, 52f)
+            .RectTransform!.Pin(TopLeft, new Vector2(36f, -50f), new Vector2(300f, 110f));
         return screen;
     }
 

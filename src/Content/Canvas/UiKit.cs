@@ -71,7 +71,19 @@ internal static class UiKit
         image.Color = color;
         image.CornerRadius = radius;
         image.RaycastTarget = false;
+        Skinned(image.SceneObject, UIType.Image, color);
         return image;
+    }
+
+    /// <summary>Lets the skin in force set the colour (and for texts the font) of the element, when the colour is one of the palette's.</summary>
+    static void Skinned(SceneObject obj, UIType type, Color color)
+    {
+        int index = UiSkins.IndexOf(color);
+        if (index < 0) return;
+        var skin = obj.AddComponent<FlexibleUIType>();
+        skin.type = type;
+        skin.colorIdx = index;
+        skin.skinData = UiSkins.Sunny;
     }
 
     /// <summary>A label that shrinks to fit its rectangle rather than spill out of it.</summary>
@@ -86,6 +98,7 @@ internal static class UiKit
         text.Color = color;
         text.Alignment = align;
         text.RaycastTarget = false;
+        Skinned(text.SceneObject, UIType.Text, color);
         return text;
     }
 
@@ -104,6 +117,7 @@ internal static class UiKit
         var shadow = graphic.SceneObject.AddComponent<Shadow>();
         shadow.EffectColor = color;
         shadow.EffectDistance = new Vector2(0f, -depth);
+        Skinned(graphic.SceneObject, UIType.Shadow, color);
         return graphic;
     }
 

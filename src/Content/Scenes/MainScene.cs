@@ -1,6 +1,7 @@
 using System.Numerics;
 using DashDerby.Content.Levels;
 using DashDerby.Content.Looks;
+using DashDerby.Content.Qualifier;
 using DashDerby.Content.Templates;
 using DashDerby.Content.UI;
 using DashDerby.Engine;
@@ -31,6 +32,7 @@ public static class MainScene
         variants.bPlayer = Materials.Textured(Skins.RunnerSlap, "RunnerSlapSkin");
         var ui = MainCanvas.Build();
         new SceneObject("HWPManager").AddComponent<HWPManager>();
+        new SceneObject("ExceptionHandler").AddComponent<ExceptionHandler>();
 
         Atmosphere();
         var steering = new SceneObject(Tags.PlayerMovement);
@@ -55,6 +57,7 @@ public static class MainScene
         spawner.pointer = ui.LevelPointer;
         new SceneObject("BotSpawner").AddComponent<BotSpawner>();
         new SceneObject("BotPosChanger").AddComponent<BotPosChanger>().dis = 0.04f;
+        QualifierStage.Build(ui.Controller.menu);
     }
 
     static void Atmosphere()

@@ -6,8 +6,8 @@ using DashDerby.Game;
 namespace DashDerby.Autoplay;
 
 /// <summary>
-/// Plays the game through the real input path, for demos, benchmarks and long runs: it presses
-/// play, drags the pointer so that the steering handle heads for the better gate ahead, through
+/// Plays the game through the real input path, for demos, benchmarks and long runs: it buys the
+/// upgrades the coins pay for, presses play, drags the pointer so that the steering handle heads for the better gate ahead, through
 /// speed pick-ups and around bumps, and presses the replay button on a result screen that waits for one.
 /// It reads the scene to decide; it never changes game state itself.
 /// </summary>
@@ -34,6 +34,8 @@ public sealed class Autopilot : IInputSource
     InputState _state;
     bool _releaseNext;
     int _framesInState;
+    int _framesInScene;
+    int _sceneCounted = -1;
     float _drift;
     GameState _lastState;
 
@@ -44,6 +46,8 @@ public sealed class Autopilot : IInputSource
         // The level is built on the scene's first frame; look at the track once the race is on.
         if (_sceneSeen != SceneManager.LoadCount && state == GameState.Playing) Rescan();
         _framesInState = state == _lastState ? _framesInState + 1 : 0;
+        _framesInScene = _sceneCounted == SceneManager.LoadCount ? _framesInScene + 1 : 0;
+        _sceneCounted = SceneManager.LoadCount;
         _lastState = state;
 
         if (_releaseNext)
@@ -56,7 +60,9 @@ public sealed class Autopilot : IInputSource
         switch (state)
         {
             case GameState.Starting when _framesInState > 30 && SceneManager.ActiveSceneName == "Main":
-                if (!PressButton(UIButtonType.Play)) Tap(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.35f));
+                // With something to buy, the shop is given its first frame to set its buttons up.
+                if (NextPurchase() is { } item) { if (_framesInScene > 1) TapItem(item); }
+                else if (!PressButton(UIButtonType.Play)) Tap(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.35f));
                 break;
             case GameState.Playing:
                 Steer();
@@ -227,6 +233,21 @@ public sealed class Autopilot : IInputSource
         ahead = (float)(at.Percent - here) * length;
         side = Vector3.Dot(point - at.Position, at.Right);
         return ahead >= min && ahead <= max;
+    }
+
+    // The first unlocked shop item the coins pay for, or null; after each purchase the next is
+    // looked for, so the menu is left once nothing more can be bought.
+    static shopItem? NextPurchase()
+    {
+        foreach (var item in SceneObject.FindObjectsOfType<shopItem>(includeInactive: true))
+            if (item.Unlocked && item.Affordable) return item;
+        return null;
+    }
+
+    void TapItem(shopItem item)
+    {
+        var rect = item.GetComponent<RectTransform>();
+        if (rect is not null && rect.ScreenRect.Size.X > 0) Tap(rect.ScreenRect.Center);
     }
 
     // Taps the first shown button of the type; false when there is none on screen.

@@ -2,7 +2,7 @@ namespace DashDerby.Engine.Hosting;
 
 /// <summary>
 /// Owns the frame loop. <see cref="Start"/> resets the whole process-wide engine state (every
-/// object, survivors included, the clock, the random seed, input, the store, the SDK) and
+/// object, survivors included, the clock, the random seed, input, the store, the SDK, the sound history) and
 /// returns the new host; <see cref="RunFrame"/> runs one frame:
 /// <list type="number">
 /// <item>input is sampled; creation and first-frame calls;</item>
@@ -45,6 +45,8 @@ public sealed class GameHost
         RandomSource.Seed(options.Seed);
         SceneManager.Reset();
         Vibration.Reset();
+        Audio.AudioService.Reset();
+        WindowSettings.Reset();
         DebugDraw.Reset();
         KeyValueStore.Open(options.StorePath);
         PublisherSdk.Reset();

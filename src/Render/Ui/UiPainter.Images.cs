@@ -44,8 +44,9 @@ internal sealed partial class UiPainter
         }
         var texture = _gpu.Texture(image.Sprite);
         var c = color.ToRaylib();
-        Rlgl.SetTexture(texture.Id);
+        // The texture is set after Begin: Begin with a new draw mode starts a draw call on the default texture.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture.Id);
         for (int i = 0; i < n; i++)
         {
             Corner(center, full, offset, c);

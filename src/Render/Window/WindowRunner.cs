@@ -1,4 +1,5 @@
 using DashDerby.Engine;
+using DashDerby.Engine.Audio;
 using DashDerby.Engine.Hosting;
 using Raylib_cs;
 
@@ -8,8 +9,10 @@ namespace DashDerby.Render;
 /// The windowed frame loop. Opens a resizable window (60 frames per second at most), feeds
 /// window input to the engine, runs <see cref="GameHost.RunFrame"/> with the measured frame
 /// time until the window is closed, the game quits, or the requested screenshot frame is written,
-/// then runs the application-quit calls and closes the window. Keys: F11 full screen, F3 the
-/// developer view, F12 a screenshot into the user's pictures folder.
+/// then runs the application-quit calls and closes the window. The game's <see cref="WindowSettings"/>
+/// requests are applied at the start of a frame. Sound plays through <see cref="RaylibAudioOutput"/>
+/// when there is an audio device. Keys: F11 full screen, F3 the developer view, F12 a screenshot
+/// into the user's pictures folder.
 /// </summary>
 public static class WindowRunner
 {
@@ -25,7 +28,7 @@ public static class WindowRunner
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetWindowMinSize(WindowSettings.MinimumSize.X, WindowSettings.MinimumSize.Y);
         Raylib.SetTargetFPS(60);
         WindowIcon.Apply();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -33,14 +36,18 @@ public static class WindowRunner
         Input.Source = options.Input ?? new RaylibInput();
         var presenter = new RaylibPresenter();
         host.Presenter = presenter;
+        var audio = RaylibAudioOutput.Open();
+        AudioService.Output = audio;
         int exitCode = 0;
         try
         {
-            exitCode = Loop(host, options, presenter);
+            exitCode = Loop(host, options, presenter, audio);
         }
         finally
         {
             host.Quit();
+            AudioService.Output = null;
+            audio?.Dispose();
             host.Presenter = null;
             Input.Source = previousInput;
             presenter.Dispose();
@@ -49,26 +56,44 @@ public static class WindowRunner
         return exitCode;
     }
 
-    static int Loop(GameHost host, WindowOptions options, RaylibPresenter presenter)
+    static int Loop(GameHost host, WindowOptions options, RaylibPresenter presenter, RaylibAudioOutput? audio)
     {
         int shotFrame = options.ScreenshotPath is null ? -1 : Math.Max(1, options.Frames ?? 1);
         int lastFrame = options.Frames ?? int.MaxValue;
+        int appliedSettings = 0;
         for (int frame = 1; !Raylib.WindowShouldClose() && !host.QuitRequested; frame++)
         {
             if (Raylib.IsWindowResized()) Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
                 Raylib.ToggleBorderlessWindowed();
+                WindowSettings.Follow(IsFullScreen);
                 Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            }
+            if (WindowSettings.Version != appliedSettings)
+            {
+                appliedSettings = WindowSettings.Version;
+                ApplySettings();
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) DebugDraw.DeveloperView = !DebugDraw.DeveloperView;
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) presenter.ScreenshotPath = Screenshot.UserPath();
             if (frame == shotFrame) presenter.ScreenshotPath = options.ScreenshotPath;
             float dt = frame == 1 ? Time.HeadlessDeltaTime : Raylib.GetFrameTime();
             host.RunFrame(dt);
+            audio?.Update(dt);
             if (frame == shotFrame) return presenter.ScreenshotWritten ? 0 : 1;
             if (frame >= lastFrame) return 0;
         }
         return 0;
+    }
+
+    static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    // The game's window request: leave or enter full screen, then take the asked size as a window.
+    static void ApplySettings()
+    {
+        if (WindowSettings.FullScreen != IsFullScreen) Raylib.ToggleBorderlessWindowed();
+        if (!WindowSettings.FullScreen) Raylib.SetWindowSize(WindowSettings.Size.X, WindowSettings.Size.Y);
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 }

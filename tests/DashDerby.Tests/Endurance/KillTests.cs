@@ -10,21 +10,24 @@ namespace DashDerby.Tests.Endurance;
 
 // The real game, playing by itself, killed with SIGKILL at random moments (many of them right
 // after a level result, or in the seconds of the podium that follow): the store always parses,
-// and no level, coin or best the run had printed is missing from it afterwards. Short form in CI:
+// and no level, coin, upgrade or best the run had printed is missing from it afterwards. Short form in CI:
 // 50 kills in two lanes; long form by hand (DASHDERBY_LONG=1): 200 kills, one lane.
 public class KillTests(ITestOutputHelper output)
 {
-    static readonly Regex LevelLine = new(@"^level (\d+): (LevelCompleted|GameOver) place \S+ time \S+ coins (\d+) best (\S+)$");
+    static readonly Regex LevelLine = new(@"^level (\d+): (LevelCompleted|GameOver) place \S+ time \S+ coins (\d+) speeds run (\d+) cycle (\d+) swim (\d+) boat (\d+) .* best (\S+)$");
 
-    /// <summary>What the runs have printed so far: the store must hold at least this.</summary>
-    sealed record Progress(int Level, int Coin, float Best)
+    static readonly string[] SpeedKeys = ["RunSpeed", "BikeSpeed", "SwimSpeed", "BoatSpeed"];
+
+    /// <summary>What the runs have printed so far: the store must hold at least this. Speeds are the four upgrade levels, "r,c,s,b".</summary>
+    sealed record Progress(int Level, int Coin, string Speeds, float Best)
     {
-        public static Progress Fresh => new(1, 0, 0f);
+        public static Progress Fresh => new(1, 0, "1,1,1,1", 0f);
 
         public Progress After(Match line) => new(
             int.Parse(line.Groups[1].Value) + (line.Groups[2].Value == "LevelCompleted" ? 1 : 0),
             int.Parse(line.Groups[3].Value),
-            float.Parse(line.Groups[4].Value, CultureInfo.InvariantCulture));
+            string.Join(",", line.Groups.Values.Skip(4).Take(4).Select(g => g.Value)),
+            float.Parse(line.Groups[8].Value, CultureInfo.InvariantCulture));
     }
 
     [Fact]
@@ -100,10 +103,16 @@ public class KillTests(ITestOutputHelper output)
         var root = doc.RootElement;
         int Int(string key, int fallback) => root.GetProperty("ints").TryGetProperty(key, out var v) ? v.GetInt32() : fallback;
         int level = Int("Level", 1), coin = Int("Coin", 0);
+        var speeds = SpeedKeys.Select(k => Int(k, 1)).ToArray();
+        var reportedSpeeds = reported.Speeds.Split(',').Select(int.Parse).ToArray();
         float best = root.GetProperty("floats").TryGetProperty("Best", out var b) ? b.GetSingle() : 0f;
         Assert.True(level >= reported.Level, $"{where}: level {level} stored, {reported.Level} reported");
-        Assert.True(coin >= reported.Coin, $"{where}: {coin} coins stored, {reported.Coin} reported");
+        Assert.True(speeds.Zip(reportedSpeeds).All(p => p.First >= p.Second), $"{where}: upgrades {string.Join(",", speeds)} stored, {reported.Speeds} reported");
         Assert.True(best >= reported.Best, $"{where}: best {best} stored, {reported.Best} reported");
+        // The autopilot spends coins on upgrades at a level's start; coins are checked while no
+        // upgrade has been bought since the last report.
+        if (!speeds.SequenceEqual(reportedSpeeds)) return;
+        Assert.True(coin >= reported.Coin, $"{where}: {coin} coins stored, {reported.Coin} reported");
         // A win saved but not yet printed carries its podium reward (at least 100) in the same save.
         if (level > reported.Level)
             Assert.True(coin >= reported.Coin + 100, $"{where}: level {level} stored without its reward ({coin} coins, {reported.Coin} before)");

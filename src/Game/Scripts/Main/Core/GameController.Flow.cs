@@ -39,12 +39,15 @@ public partial class GameController
     {
         if (IsStarting && !isStartButton && IsDown) Play();
         if (IsPause && !isPauseButton && IsDown) A.CC.Resume(0);
+        if (Input.GetKeyDown(Key.M)) SoundSettings.ToggleMute();
     }
 
     public void Play()
     {
         State = GameState.LevelStarted;
         State = GameState.Playing;
+        A.Sound(SoundEvent.CountdownGo);
+        A.Music(MusicTrack.Race);
         var player = A.Player;
         if (player.IsAlive()) player!.mp = MP;
         A.CC.ShowHud();

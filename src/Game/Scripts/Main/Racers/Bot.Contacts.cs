@@ -24,6 +24,7 @@ public partial class Bot
                 var door = obj.GetComponent<InsideDoor>();
                 if (door is null) break;
                 oneDoor = false;
+                A.Sound(door.amount > 0f ? SoundEvent.GateGain : SoundEvent.GateLoss, tf.Position, door.amount);
                 StartCoroutine(IncreaseSmoothSpeed(door.amount));
                 if (door.amount <= 0f && IsPlaying) StartCoroutine(Stumble(animator));
                 break;
@@ -67,6 +68,7 @@ public partial class Bot
         switch (collision.SceneObject.Tag)
         {
             case Tags.Water:
+                A.Sound(SoundEvent.Splash, tf.Position);
                 if (tf.ChildCount > 2) tf.GetChild(2).SceneObject.GetComponent<ParticleEffect>()?.Play();
                 ShowTrail(false);
                 if (wTrail.IsAlive()) wTrail!.SetActive(true);

@@ -15,6 +15,7 @@ public partial class Bot
     {
         if (isDead || isFinish || (Cell?.isFinish ?? false)) return;
         isDead = true;
+        A.Sound(SoundEvent.KnockOut, tf.Position);
         go.Tag = Tags.Untagged;
         Enabled = false;
         // The sequence runs on: sequences stop with the object, not with the behaviour.

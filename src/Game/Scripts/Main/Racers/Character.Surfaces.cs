@@ -54,6 +54,7 @@ public partial class Character
     // "IceRotate": the ski jump at the end of the ice.
     protected void SkiJump()
     {
+        PlaySound(SoundEvent.SkiJump);
         animator?.SetBool(AnimParams.SkiJump, true);
         animator?.SetBool(AnimParams.Skiing, false);
     }
@@ -65,9 +66,17 @@ public partial class Character
         animator?.SetBool(AnimParams.SkiJump, false);
     }
 
+    // The runner's own sounds play at full gain; a computer racer's fade with its distance from the camera.
+    public void PlaySound(SoundEvent e, float amount = 0f)
+    {
+        if (this is Player) A.Sound(e, amount);
+        else A.Sound(e, tf.Position, amount);
+    }
+
     // An obstacle, a slow-down gate or a bump: the stumble pose for a moment.
     protected static IEnumerator Stumble(Animator? target)
     {
+        target?.GetComponentInParent<Character>()?.PlaySound(SoundEvent.Stumble);
         target?.SetBool(AnimParams.Stumble, true);
         yield return Wait.Seconds(StumbleTime);
         if (target.IsAlive()) target!.SetBool(AnimParams.Stumble, false);

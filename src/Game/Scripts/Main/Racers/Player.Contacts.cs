@@ -18,6 +18,7 @@ public partial class Player
                 SceneObject.Destroy(other.SceneObject);
                 GetComponentInChildren<ParticleEffect>()?.Play();
                 curSpeed += 1;
+                A.Sound(SoundEvent.Pickup);
                 A.Vibrate(Vib.Light);
                 break;
             case Tags.BlueDoor:
@@ -31,6 +32,7 @@ public partial class Player
                 break;
             case Tags.Finish:
                 isFinish = true;
+                A.Sound(SoundEvent.Finish);
                 animator?.SetBool(AnimParams.IsRear, true);
                 break;
             case Tags.EndLevel:
@@ -47,6 +49,7 @@ public partial class Player
         switch (collision.Collider.Tag)
         {
             case Tags.Water:
+                A.Sound(SoundEvent.Splash);
                 if (tf.ChildCount > 4) tf.GetChild(4).SceneObject.GetComponentInChildren<ParticleEffect>()?.Play();
                 if (!waterTrail.IsAlive()) break;
                 waterTrail!.SetActive(true);
@@ -68,6 +71,7 @@ public partial class Player
     // warning, and the next slow-down gate before any speed-up gate ends the run.
     void Door(float a)
     {
+        A.Sound(a > 0f ? SoundEvent.GateGain : SoundEvent.GateLoss, a);
         A.Vibrate(Vib.Light);
         string amount = a.ToString(CultureInfo.InvariantCulture);
         Log.Info("gate " + (a > 0f ? "+" : "") + amount);

@@ -53,6 +53,7 @@ public partial class Player
     {
         LiftOnJet(JetObj);
         isJet = true;
+        A.Sound(SoundEvent.Jet);
         curSpeed = 20;
         Invoke(nameof(Land), JetTime);
     }
@@ -96,6 +97,7 @@ public partial class Player
         if (isBoat || IsBike || isJet || isIce || isStumble) return;
         var bot = other.GetComponentInParent<Bot>();
         if (bot is null) return;
+        if (!bot.isDead) A.Sound(SoundEvent.Slap);
         bot.pushSpeed = 0f;
         bot.curSpeed -= 1;
         if (IsPlaying) StartCoroutine(KnockOut(bot));

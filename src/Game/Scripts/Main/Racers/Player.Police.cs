@@ -20,6 +20,7 @@ public partial class Player
 
         Log.Info("Police coming");
         isChasingByPolice = true;
+        A.Sound(SoundEvent.PoliceSiren);
         if (police is null || !polT.IsAlive()) return;
         var chaser = SceneObject.Instantiate(police, polT!.Position, Quaternion.Identity);
         var body = chaser.GetComponent<Rigidbody>();

@@ -33,8 +33,12 @@ public partial class CanvasController : Singleton<CanvasController>
 
     readonly List<LeaderBoardData> _hudDatas = new();
 
+    // The race clock beeps once a second over its last seconds.
+    const float CountdownBeeps = 5f;
+
     protected override void Start()
     {
+        A.Music(MusicTrack.Menu);
         Show(menu);
         Hide(hud);
         Hide(gameOverComplete);
@@ -58,6 +62,7 @@ public partial class CanvasController : Singleton<CanvasController>
         float remaining = GameController.GameTime - time;
         if (remaining > 0)
         {
+            if (remaining <= CountdownBeeps && MathF.Ceiling(remaining) != MathF.Ceiling(remaining + DT)) A.Sound(SoundEvent.CountdownBeep);
             HudTime(remaining);
             return;
         }
@@ -123,8 +128,18 @@ public partial class CanvasController : Singleton<CanvasController>
         if (increasedCoinUIText2 is not null) increasedCoinUIText2.Value = text;
     }
 
-    public void Upgrade(int id) { }
-    public void refreshUpgradeButton() { }
+    // Buys the shop's item number id (0-based, in panel order) when it can be bought.
+    public void Upgrade(int id)
+    {
+        var items = SceneObject.FindObjectsOfType<shopItem>();
+        if (id >= 0 && id < items.Count && items[id].button?.Interactable == true) items[id].onUpgrade();
+    }
+
+    // Every shop item re-reads its level, price and affordability.
+    public void refreshUpgradeButton()
+    {
+        foreach (var item in SceneObject.FindObjectsOfType<shopItem>()) item.refreshButton();
+    }
 
     public static void Show(SceneObject? a)
     {

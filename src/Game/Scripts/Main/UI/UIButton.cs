@@ -21,6 +21,7 @@ public class UIButton : MB
 
     public void Click()
     {
+        A.Sound(SoundEvent.ButtonPress);
         var cc = A.CC;
         switch (type)
         {

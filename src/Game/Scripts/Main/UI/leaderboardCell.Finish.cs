@@ -103,6 +103,7 @@ public partial class leaderboardCell
         if (isMedal)
         {
             CanvasController.Show(cc.WinC);
+            A.Sound(SoundEvent.Medal);
             finishLine?.pc_1?.Play();
             finishLine?.pc_2?.Play();
         }
@@ -124,6 +125,7 @@ public partial class leaderboardCell
         for (float i = 0; i < 1f; i += DT)
         {
             cc.ShowReward((int)(Math.Clamp(i, 0f, 1f) * reward));
+            A.Sound(SoundEvent.CoinTick);
             yield return null;
         }
         cc.ShowReward(reward);
