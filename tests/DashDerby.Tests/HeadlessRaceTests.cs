@@ -66,7 +66,7 @@ public class HeadlessRaceTests : IDisposable
         Assert.Equal(0, code);
         string text = output.ToString();
 
-        var level = Regex.Match(text, @"^level 1: \w+ place (\d+) time \S+ coins (\d+) speeds run (\d+) cycle (\d+) swim (\d+) boat (\d+) qualifiers \d+ best \S+$", RegexOptions.Multiline);
+        var level = Regex.Match(text, @"^level 1: \w+ place (\d+) time \S+ coins (\d+) speeds run (\d+) cycle (\d+) swim (\d+) boat (\d+) qualifiers \d+$", RegexOptions.Multiline);
         Assert.True(level.Success, text);
         Assert.Equal(["2", "1", "1", "1"], level.Groups.Values.Skip(3).Select(g => g.Value));
         int place = int.Parse(level.Groups[1].Value);

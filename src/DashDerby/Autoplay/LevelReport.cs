@@ -6,8 +6,8 @@ namespace DashDerby.Autoplay;
 /// <summary>
 /// Watches headless runs: logs the state changes; when a level ends, the runner's standing
 /// ("runner: place P isFinish B percent X"); and one line per finished level ("level N: Outcome
-/// place P time mm:ss.ff coins C speeds run R cycle B swim S boat O qualifiers Q best B", the
-/// speeds being the stored upgrade levels) once its result screen hands over to the next scene;
+/// place P time mm:ss.ff coins C speeds run R cycle B swim S boat O qualifiers Q", the speeds
+/// being the stored upgrade levels, then "best B") once its result screen hands over to the next scene;
 /// at every scene load the objects kept over it and the live heap ("scene S: K objects kept,
 /// heap H MB"), and at the end the peak and last memory, so long runs can watch for leaks.
 /// </summary>
@@ -80,8 +80,8 @@ public sealed class LevelReport
         Finished++;
         _output.WriteLine($"level {_level}: {_outcome} place {_place} time {_time} coins {Data.Coin.I()}"
             + $" speeds run {Data.RunSpeed.I()} cycle {Data.BikeSpeed.I()} swim {Data.SwimSpeed.I()} boat {Data.BoatSpeed.I()}"
-            + $" qualifiers {KeyValueStore.GetInt(Qualifier.QualifiersKey, Qualifier.DefaultQualifiers)}"
-            + FormattableString.Invariant($" best {Data.Best.F()}"));
+            + $" qualifiers {KeyValueStore.GetInt(Qualifier.QualifiersKey, Qualifier.DefaultQualifiers)}");
+        _output.WriteLine(FormattableString.Invariant($"best {Data.Best.F()}"));
     }
 
     void WriteRunnerStanding()

@@ -14,7 +14,9 @@ namespace DashDerby.Tests.Endurance;
 // 50 kills in two lanes; long form by hand (DASHDERBY_LONG=1): 200 kills, one lane.
 public class KillTests(ITestOutputHelper output)
 {
-    static readonly Regex LevelLine = new(@"^level (\d+): (LevelCompleted|GameOver) place \S+ time \S+ coins (\d+) speeds run (\d+) cycle (\d+) swim (\d+) boat (\d+) .* best (\S+)$");
+    static readonly Regex LevelLine = new(@"^level (\d+): (LevelCompleted|GameOver) place \S+ time \S+ coins (\d+) speeds run (\d+) cycle (\d+) swim (\d+) boat (\d+) ");
+
+    static readonly Regex BestLine = new(@"^best (\S+)$");
 
     static readonly string[] SpeedKeys = ["RunSpeed", "BikeSpeed", "SwimSpeed", "BoatSpeed"];
 
@@ -23,11 +25,18 @@ public class KillTests(ITestOutputHelper output)
     {
         public static Progress Fresh => new(1, 0, "1,1,1,1", 0f);
 
-        public Progress After(Match line) => new(
-            int.Parse(line.Groups[1].Value) + (line.Groups[2].Value == "LevelCompleted" ? 1 : 0),
-            int.Parse(line.Groups[3].Value),
-            string.Join(",", line.Groups.Values.Skip(4).Take(4).Select(g => g.Value)),
-            float.Parse(line.Groups[8].Value, CultureInfo.InvariantCulture));
+        /// <summary>The progress after one printed line: a level line or the best line after it.</summary>
+        public Progress After(string line)
+        {
+            if (BestLine.Match(line) is { Success: true } best) return this with { Best = float.Parse(best.Groups[1].Value, CultureInfo.InvariantCulture) };
+            if (LevelLine.Match(line) is not { Success: true } level) return this;
+            return this with
+            {
+                Level = int.Parse(level.Groups[1].Value) + (level.Groups[2].Value == "LevelCompleted" ? 1 : 0),
+                Coin = int.Parse(level.Groups[3].Value),
+                Speeds = string.Join(",", level.Groups.Values.Skip(4).Take(4).Select(g => g.Value)),
+            };
+        }
     }
 
     [Fact]
@@ -69,7 +78,8 @@ public class KillTests(ITestOutputHelper output)
                         Assert.False(game.OutputEnded, $"the game ended by itself (exit {(game.HasExited ? game.ExitCode : 0)}): {string.Join(" | ", game.Errors)}");
                         continue;
                     }
-                    if (LevelLine.Match(line) is { Success: true } m) { reported = reported.After(m); levels++; }
+                    reported = reported.After(line);
+                    if (LevelLine.IsMatch(line)) levels++;
                     if (mode != 0 && wait == double.MaxValue && line is "State LevelCompleted" or "State GameOver")
                     {
                         wait = until.Elapsed.TotalSeconds + afterResult;
@@ -79,7 +89,10 @@ public class KillTests(ITestOutputHelper output)
                 game.Kill();
                 // Lines the game printed before it died were reported too.
                 foreach (var line in game.RemainingLines())
-                    if (LevelLine.Match(line) is { Success: true } m) { reported = reported.After(m); levels++; }
+                {
+                    reported = reported.After(line);
+                    if (LevelLine.IsMatch(line)) levels++;
+                }
                 Check(dir, store, reported, k);
             }
             return $"lane {lane}: {kills} kills, {atResult} at or after a result, {levels} level lines, ends at level {reported.Level} with {reported.Coin} coins";
