@@ -11,6 +11,7 @@ public static class GameContent
         (LoadingScene.Name, LoadingScene.Build),
         (MainScene.Name, MainScene.Build),
         (MeshGalleryScene.Name, MeshGalleryScene.Build),
+        (HazardGalleryScene.Name, HazardGalleryScene.Build),
     ];
 
     /// <summary>Whether the game has a scene of that name; registers nothing.</summary>

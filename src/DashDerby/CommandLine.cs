@@ -26,7 +26,7 @@ public static class CommandLine
           --store PATH         the save file (default: DashDerby/store.json in the user's
                                data folder)
           --screenshot FILE    write a PNG of the last frame (see --frames) and quit
-          --scene NAME         start in another scene (developers: MeshGallery)
+          --scene NAME         start in another scene (developers: MeshGallery, HazardGallery)
           --sound-wav FILE     headless: mix every sound the run played, at the times it
                                played them, into a WAV file at the end
         """;

@@ -35,10 +35,11 @@ public class HeadlessRaceTests : IDisposable
         int coins = int.Parse(level.Groups[4].Value);
         Assert.Equal(won, place is >= 1 and <= 3);
         if (runner.Groups[2].Value == "True") Assert.Equal(Reward(place), coins);
-        // The race is seeded: seed 1 on level 1 always ends second, with the second place's reward.
+        // The race is seeded: seed 1 on level 1 (with its bike and boat stretches) always ends
+        // first, with the first place's reward.
         Assert.Equal("LevelCompleted", level.Groups[1].Value);
-        Assert.Equal(2, place);
-        Assert.Equal(200, coins);
+        Assert.Equal(1, place);
+        Assert.Equal(300, coins);
 
         using var saved = JsonDocument.Parse(File.ReadAllText(store));
         var ints = saved.RootElement.GetProperty("ints");

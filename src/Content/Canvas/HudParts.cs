@@ -13,4 +13,7 @@ internal sealed record HudParts(
     Text LevelNow,
     Text LevelNext,
     Image LevelFill,
-    SceneObject LevelPointer);
+    SceneObject LevelPointer,
+    Image SlapIndicator,
+    SceneObject SlapGauge,
+    SceneObject SlapCaption);

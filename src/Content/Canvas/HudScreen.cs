@@ -30,7 +30,8 @@ internal static class HudScreen
         var rankingRect = ranking.GetComponent<RectTransform>()!;
         rankingRect.Pin(TopLeft, new Vector2(36f, -230f), rankingRect.SizeDelta);
         var speed = SpeedBadge(t);
-        return new HudParts(screen, bar.View, ranking, speed, bar.Now, bar.Next, bar.Fill, bar.Pointer);
+        var (gauge, caption, indicator) = SlapGauge.Build(t);
+        return new HudParts(screen, bar.View, ranking, speed, bar.Now, bar.Next, bar.Fill, bar.Pointer, indicator, gauge, caption);
     }
 
     // The runner writes the speed into the label; a speed pad shakes the label's parent, the badge.

@@ -7,7 +7,8 @@ namespace DashDerby.Content.UI;
 /// <summary>
 /// What the rest of the scene needs from the canvas of "Main": the controller on its root, the
 /// runner's speed label (<c>Player.SpeedTMP</c>) and the level bar the level loader moves
-/// (<c>LevelSpawner.nowLevel</c>, <c>nextLevel</c>, <c>scr</c>, <c>pointer</c>).
+/// (<c>LevelSpawner.nowLevel</c>, <c>nextLevel</c>, <c>scr</c>, <c>pointer</c>), and the police
+/// meter of the slap variant (<c>Player.SlapIndicator</c>, its frame shown only in that variant).
 /// </summary>
 public sealed record MainCanvasParts(
     CanvasController Controller,
@@ -15,4 +16,7 @@ public sealed record MainCanvasParts(
     Text LevelNow,
     Text LevelNext,
     Image LevelFill,
-    SceneObject LevelPointer);
+    SceneObject LevelPointer,
+    Image SlapIndicator,
+    SceneObject SlapGauge,
+    SceneObject SlapCaption);

@@ -14,6 +14,9 @@ internal static class FigureBuilder
 {
     const float HipHeight = 0.86f;
 
+    /// <summary>Names of the bike's and the boat's attachment points in a body.</summary>
+    public const string BikeSeat = "BikeSeat", BoatSeat = "BoatSeat";
+
     public static SceneObject Build(string name, Transform parent, BodyKind kind, Material skin, AnimatorController controller)
     {
         var m = FigureMeshes.For(kind);
@@ -39,6 +42,11 @@ internal static class FigureBuilder
         Leg("L", hips, new(-0.1f, -0.08f, 0), m, joints, Joint.LThigh, Joint.LShin);
         Leg("R", hips, new(0.1f, -0.08f, 0), m, joints, Joint.RThigh, Joint.RShin);
         MeshKit.Part("PelvisMesh", hips, m.Pelvis, null);
+        // Where a bike and a boat sit under the rider: three levels below the body, so the seat
+        // step can tell by the body's own flag which body model the racer shows.
+        var saddle = new SceneObject("Saddle", hips).Transform;
+        new SceneObject(BikeSeat, saddle);
+        new SceneObject(BoatSeat, saddle);
 
         var rig = body.AddComponent<AnimationRig>();
         rig.Setup(joints, Joint.Hips, Joint.UpperBody);

@@ -11,11 +11,17 @@ namespace DashDerby.Content.Figures;
 /// </summary>
 internal static class RacerAnimations
 {
-    static AnimatorController? _run, _ride, _jump;
+    static AnimatorController? _run, _ride, _row, _jump;
 
     public static AnimatorController Run => _run ??= BuildRun();
     public static AnimatorController Ride => _ride ??= BuildRide();
+    public static AnimatorController Row => _row ??= BuildRow();
     public static AnimatorController Jump => _jump ??= BuildJump();
+
+    /// <summary>When in a jump onto a vehicle the rider lands in the seat (normalised clip time).</summary>
+    public const float SeatTime = 0.7f;
+    /// <summary>When in a slap the hand meets the other racer.</summary>
+    public const float SlapHitTime = 0.5f;
 
     static AnimationClip Cycle(string name, float length, PoseFunction f) => new(name, AnimationClipKind.Cycle, length, f);
     static AnimationClip Once(string name, float length, PoseFunction f) => new(name, AnimationClipKind.OneShot, length, f);
@@ -41,9 +47,9 @@ internal static class RacerAnimations
             .AddState("Run", Cycle("Run", 0.65f, FigureClips.Run))
             .AddState("Jog", Cycle("Jog", 0.75f, FigureClips.Jog))
             .AddState("Walk", Cycle("Walk", 1f, FigureClips.Walk))
-            .AddState(new AnimatorState("SlapRight", Once("SlapRight", 0.4f, FigureClips.SlapRight)) { Layer = AnimatorLayer.UpperBody, FadeIn = 0.05f })
-            .AddState(new AnimatorState("SlapLeft", Once("SlapLeft", 0.4f, FigureClips.SlapLeft)) { Layer = AnimatorLayer.UpperBody, FadeIn = 0.05f })
-            .AddState(new AnimatorState("SlapBoth", Once("SlapBoth", 0.4f, FigureClips.SlapBoth)) { Layer = AnimatorLayer.UpperBody, FadeIn = 0.05f })
+            .AddState(new AnimatorState("SlapRight", Once("SlapRight", 0.4f, FigureClips.SlapRight).AddEvent(SlapHitTime, nameof(SitBike.Slape))) { Layer = AnimatorLayer.UpperBody, FadeIn = 0.05f })
+            .AddState(new AnimatorState("SlapLeft", Once("SlapLeft", 0.4f, FigureClips.SlapLeft).AddEvent(SlapHitTime, nameof(SitBike.Slape))) { Layer = AnimatorLayer.UpperBody, FadeIn = 0.05f })
+            .AddState(new AnimatorState("SlapBoth", Once("SlapBoth", 0.4f, FigureClips.SlapBoth).AddEvent(SlapHitTime, nameof(SitBike.Slape))) { Layer = AnimatorLayer.UpperBody, FadeIn = 0.05f })
             .AddState(new AnimatorState("Cheer", Cycle("Cheer", 0.6f, FigureClips.Cheer)) { Layer = AnimatorLayer.UpperBody, FadeIn = 0.3f });
 
         // Base layer: first rule that holds wins.
@@ -86,13 +92,24 @@ internal static class RacerAnimations
         return c;
     }
 
+    // The boat's riding set: rowing, whatever the speed.
+    static AnimatorController BuildRow()
+    {
+        var c = new AnimatorController("Rowing") { DefaultState = "Row" };
+        c.AddState("Row", Cycle("Row", 1f, FigureClips.Row))
+            .AddState(new AnimatorState("Die", Once("Die", 1.1f, FigureClips.Die)) { ExitByRules = false });
+        c.AddRule("Die", Trigger(AnimParams.Die))
+            .AddRule("Row");
+        return c;
+    }
+
     static AnimatorController BuildJump()
     {
         var c = new AnimatorController("Jumping") { DefaultState = "Airborne" };
         c.AddState("Airborne", Hold("Airborne", FigureClips.Airborne))
-            .AddState(new AnimatorState("HopUp", Once("HopUp", 0.7f, FigureClips.HopUp)) { FadeIn = 0.08f })
+            .AddState(new AnimatorState("HopUp", Once("HopUp", 0.7f, FigureClips.HopUp).AddEvent(SeatTime, nameof(SitBike.SBike))) { FadeIn = 0.08f })
             .AddState(new AnimatorState("HopOff", Once("HopOff", 0.5f, FigureClips.HopOff)) { FadeIn = 0.08f })
-            .AddState(new AnimatorState("HopIntoBoat", Once("HopIntoBoat", 0.6f, FigureClips.HopIntoBoat)) { FadeIn = 0.08f });
+            .AddState(new AnimatorState("HopIntoBoat", Once("HopIntoBoat", 0.6f, FigureClips.HopIntoBoat).AddEvent(SeatTime, nameof(SitBike.SBoat))) { FadeIn = 0.08f });
         c.AddRule("HopUp", IntEquals(AnimParams.JumpType, AnimParams.JumpOntoBike))
             .AddRule("HopOff", IntEquals(AnimParams.JumpType, AnimParams.JumpOff))
             .AddRule("HopIntoBoat", IntEquals(AnimParams.JumpType, AnimParams.JumpIntoBoat))

@@ -42,6 +42,9 @@ internal readonly struct JsonFields
 
     bool TryGet(string field, out JsonElement value) => _obj.TryGetProperty(field, out value) && value.ValueKind != JsonValueKind.Null;
 
+    /// <summary>Whether the object gives <paramref name="field"/> (a null counts as not given).</summary>
+    public bool Has(string field) => TryGet(field, out _);
+
     public string Text(string field)
     {
         if (!TryGet(field, out var v)) throw Error($"\"{field}\" is missing");

@@ -27,6 +27,7 @@ internal static partial class LevelBuilder
         Ground(root.Transform, level.Path, groundY, look);
         Scenery(root.Transform, track, path, groundY, look, level.Seed);
         StartLine(root.Transform, track, path);
+        StartRows(root.Transform, level.Path, groundY);
         var site = new ItemSite(root.Transform, track);
         foreach (var item in level.Items) item.Build(site);
         var sky = root.AddComponent<LevelAtmosphere>();

@@ -22,7 +22,7 @@ internal static class Skins
     ];
 
     static Texture2D[]? _bot;
-    static Texture2D? _runner, _runnerSlap;
+    static Texture2D? _runner, _runnerSlap, _police;
 
     /// <summary>The computer racers' skins, made once.</summary>
     public static IReadOnlyList<Texture2D> Bot => _bot ??= Array.ConvertAll(BotSkins, s => SkinAtlas.Paint(s.Name, s.Colors));
@@ -31,9 +31,13 @@ internal static class Skins
     public static Texture2D Runner => _runner ??= SkinAtlas.Paint("Runner",
         new(Light, new(0.15f, 0.45f, 1f), Color.White, new(0.1f, 0.12f, 0.3f), new(1f, 0.85f, 0.1f), Brown));
 
-    /// <summary>The runner in the slap variant: a red shirt, so the knock-out racer stands out.</summary>
+    /// <summary>The runner in the slap variant: a gold shirt and red shoes, apart from the bots, who all keep the template's red look there.</summary>
     public static Texture2D RunnerSlap => _runnerSlap ??= SkinAtlas.Paint("RunnerSlap",
-        new(Light, new(0.95f, 0.15f, 0.15f), new(0.1f, 0.1f, 0.1f), new(0.1f, 0.1f, 0.1f), Color.White, Brown));
+        new(Light, new(1f, 0.78f, 0.12f), new(0.1f, 0.1f, 0.1f), new(0.1f, 0.1f, 0.1f), new(0.9f, 0.15f, 0.15f), Brown));
+
+    /// <summary>The police chaser: a navy uniform with a white stripe and black boots.</summary>
+    public static Texture2D Police => _police ??= SkinAtlas.Paint("Police",
+        new(Tan, new(0.1f, 0.16f, 0.42f), Color.White, new(0.08f, 0.1f, 0.25f), new(0.05f, 0.05f, 0.06f), Black));
 
     /// <summary>Resource paths "Skins/&lt;name&gt;" for the bots' skins.</summary>
     public static void Register()

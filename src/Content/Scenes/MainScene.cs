@@ -34,6 +34,7 @@ public static class MainScene
         new SceneObject("HWPManager").AddComponent<HWPManager>();
         new SceneObject("ExceptionHandler").AddComponent<ExceptionHandler>();
 
+        Physics.IgnoreLayerCollision(RacerParts.BotLayer, RacerParts.RubbleLayer);
         Atmosphere();
         var steering = new SceneObject(Tags.PlayerMovement);
         steering.AddComponent<PlayerHoleIoController>();
@@ -42,6 +43,9 @@ public static class MainScene
         new SceneObject("Aim", camTarget.Transform);
         var runner = RunnerBuilder.Build(steering.Transform, camTarget);
         runner.SpeedTMP = ui.SpeedText;
+        runner.SlapIndicator = ui.SlapIndicator;
+        // The slap variant's own HUD pieces: the police meter and its caption.
+        variants.bVariantOb = [ui.SlapGauge, ui.SlapCaption];
         camTarget.AddComponent<FollowHeight>().target = runner.Transform;
         CameraRig(camTarget.Transform);
 

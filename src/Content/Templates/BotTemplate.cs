@@ -26,9 +26,11 @@ internal static class BotTemplate
         var bot = t.AddComponent<Bot>();
         bot.waterTrail = Effects.WaterTrail();
         bot.trailPf = Effects.SpeedTrail();
-        bot.JetObj = Effects.Jet();
+        bot.JetObj = ContentLibrary.JetModel;
         bot.HitPS = Effects.HitBurst();
         bot.rndColorHair = Palette.Hair;
+        bot.BikePref = ContentLibrary.BikeTemplate;
+        bot.BoatPref = ContentLibrary.BoatTemplate;
         return bot;
     }
 

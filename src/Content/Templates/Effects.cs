@@ -2,6 +2,7 @@ using System.Numerics;
 using DashDerby.Content.Looks;
 using DashDerby.Engine;
 using DashDerby.Engine.UI;
+using DashDerby.Game;
 
 namespace DashDerby.Content.Templates;
 
@@ -224,7 +225,7 @@ internal static class Effects
     public static SceneObject AddingCount()
     {
         var t = SceneObject.CreateTemplate("AddingCount");
-        t.AddComponent<PopUpFloat>();
+        t.AddComponent<MoveUp>();
         PopUpSide(t.Transform, "Gain", new Color(0.35f, 1f, 0.4f));
         PopUpSide(t.Transform, "Loss", new Color(1f, 0.3f, 0.2f));
         return t;
@@ -233,6 +234,8 @@ internal static class Effects
     static void PopUpSide(Transform parent, string name, Color color)
     {
         var side = new SceneObject(name, parent);
+        // Over the racer's head: the pop-up is made at its feet and rises about 2 m before it goes.
+        side.Transform.LocalPosition = new Vector3(0f, 2.3f, 0f);
         side.Transform.LocalScale = new Vector3(0.01f);
         var canvas = side.AddComponent<DashDerby.Engine.UI.Canvas>();
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
@@ -252,6 +255,14 @@ internal static class Effects
     public static SceneObject Jet()
     {
         var t = SceneObject.CreateTemplate("Jet");
+        JetParts(t.Transform);
+        return t;
+    }
+
+    /// <summary>The jet's fuselage, wings and flame under <paramref name="parent"/> (a flying racer's jet, a jet pick-up).</summary>
+    public static void JetParts(Transform parent)
+    {
+        var t = parent.SceneObject;
         var body = Materials.Lit(new Color(0.95f, 0.25f, 0.2f), "Jet");
         var trim = Materials.Lit(Color.White, "JetTrim");
         MeshKit.Part("Fuselage", t.Transform, JetBody, body, new Vector3(0f, -0.2f, 0f));
@@ -276,7 +287,6 @@ internal static class Effects
         p.Gravity = 0f;
         p.Look = ParticleLook.Ball;
         p.MaxParticles = 30;
-        return t;
     }
 
     static Mesh? _jetBody, _jetWings;

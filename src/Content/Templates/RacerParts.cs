@@ -12,16 +12,47 @@ internal static class RacerParts
     /// <summary>Layer of the computer racers (what the runner's slap casts look for).</summary>
     public const int BotLayer = 8;
 
+    /// <summary>Layer of the crates of a broken barrier: they fall on the road and the runner scatters them, but the crowd of bots runs through, so a pile-up cannot fling them at the camera.</summary>
+    public const int RubbleLayer = 9;
+
     /// <summary>Child 0: the model root, body models as its children 0 (shown) and 1 (hidden), the shadow after them.</summary>
     public static SceneObject ModelRoot(Transform racer, Material skin)
     {
         var model = new SceneObject("Model", racer);
-        FigureBuilder.Build("Body", model.Transform, BodyKind.Short, skin, RacerAnimations.Run);
-        FigureBuilder.Build("BodyPonytail", model.Transform, BodyKind.Ponytail, skin, RacerAnimations.Run).SetActive(false);
+        var body = FigureBuilder.Build("Body", model.Transform, BodyKind.Short, skin, RacerAnimations.Run);
+        var second = FigureBuilder.Build("BodyPonytail", model.Transform, BodyKind.Ponytail, skin, RacerAnimations.Run);
+        second.SetActive(false);
         FigureBuilder.Shadow(model.Transform);
         Effects.Sparkle(model);
+        Vehicles(model, body.Transform, second.Transform);
         return model;
     }
+
+    // The bike and boat controllers on the model root, the seat events on each body.
+    static void Vehicles(SceneObject model, Transform body, Transform second)
+    {
+        var biker = model.AddComponent<Biker>();
+        biker.Run = RacerAnimations.Run;
+        biker.Bike = RacerAnimations.Ride;
+        biker.Jump = RacerAnimations.Jump;
+        biker.BikeParent = Seat(body, FigureBuilder.BikeSeat);
+        biker.FemaleBikeParent = Seat(second, FigureBuilder.BikeSeat);
+        var rower = model.AddComponent<BoatRider>();
+        rower.Run = RacerAnimations.Run;
+        rower.Bike = RacerAnimations.Row;
+        rower.Jump = RacerAnimations.Jump;
+        rower.BoatParent = Seat(body, FigureBuilder.BoatSeat);
+        rower.FemaleBoatParent = Seat(second, FigureBuilder.BoatSeat);
+        foreach (var b in (ReadOnlySpan<Transform>)[body, second])
+        {
+            var seat = b.SceneObject.AddComponent<SitBike>();
+            seat.biker = biker;
+            seat.boatRider = rower;
+        }
+    }
+
+    static Transform Seat(Transform body, string point) =>
+        body.Find("Hips/Saddle/" + point) ?? throw new InvalidOperationException($"Body '{body.Name}' has no seat '{point}'.");
 
     /// <summary>A label over the racer's head (the bot's name, the runner's place and speed level).</summary>
     public static WorldText Label(Transform racer, Color color, float size, string name = "Label", float height = 2.45f)

@@ -13,6 +13,13 @@ namespace DashDerby.Content.Templates;
 /// </summary>
 internal static class RunnerBuilder
 {
+    /// <summary>
+    /// How far behind the runner a police chaser starts. Its fading bonus makes up about 11 m on
+    /// a runner of the same speed level, so it catches a runner who only holds its speed (in
+    /// about 2.6 s) and loses one who takes a speed-up gate or two in time.
+    /// </summary>
+    public const float PoliceSpawnBehind = 10f;
+
     public static readonly Color SoftTint = new(1f, 0.8f, 0.35f);
     public static readonly Color SlowTint = new(1f, 0.3f, 0.25f);
 
@@ -41,7 +48,7 @@ internal static class RunnerBuilder
         // stored player name; the name and colour here are never shown.
         p.data = new LeaderBoardData(Tags.Player, 0f, 0f, isPlayer: true, isLive: true, Color.White);
         p.AddingCount = Effects.AddingCount();
-        p.JetObj = Effects.Jet();
+        p.JetObj = ContentLibrary.JetModel;
         p.trail = trail;
         p.waterTrail = water;
         p.colorSoft = SoftTint;
@@ -50,6 +57,11 @@ internal static class RunnerBuilder
         p.mouseController = steering;
         p.CamFollower = camTarget;
         p.botLayerMask = 1 << RacerParts.BotLayer;
+        p.police = ContentLibrary.PoliceTemplate.SceneObject;
+        p.polT = new SceneObject("PoliceSpawn", o.Transform).Transform;
+        p.polT.LocalPosition = new Vector3(0f, 0.3f, -PoliceSpawnBehind);
+        foreach (var hand in o.Transform.GetChild(0).SceneObject.GetComponentsInChildren<Transform>(true))
+            if (hand.Name is "RForearm" or "LForearm") hand.SceneObject.AddComponent<Slap>();
         return p;
     }
 }

@@ -7,8 +7,9 @@ namespace DashDerby.Autoplay;
 
 /// <summary>
 /// Plays the game through the real input path, for demos, benchmarks and long runs: it buys the
-/// upgrades the coins pay for, presses play, drags the pointer so that the steering handle heads for the better gate ahead, through
-/// speed pick-ups and around bumps, and presses the replay button on a result screen that waits for one.
+/// upgrades the coins pay for, presses play, drags the pointer so that the steering handle heads
+/// for the better gate ahead, through speed pick-ups and around bumps (in the slap variant
+/// alongside the racers it can slap), and presses the replay button on a result screen that waits for one.
 /// It reads the scene to decide; it never changes game state itself.
 /// </summary>
 public sealed class Autopilot : IInputSource
@@ -25,6 +26,10 @@ public sealed class Autopilot : IInputSource
     // Halfway between the lanes the computer racers hold after a gate (-3.5, -0.7, 0.8, 3.6).
     const float GapLane = 2.15f;
     const int MaxCandidates = 17;
+    const float SlapLookAhead = 8f;
+    // The slowest speed level at which the runner slaps.
+    const float SlapSpeed = 15f;
+    const float SlapReach = 1.5f;
     const float DriftSmoothing = 0.05f;
 
     readonly List<InsideDoor> _gates = new();
@@ -169,11 +174,32 @@ public sealed class Autopilot : IInputSource
             if (gate.amount < worst) { worst = gate.amount; avoid = side; }
         }
         // A pick-up well before the gate is on the way: there is time to take it and still reach the gate.
-        float pickUp = NextPickUp(at, MathF.Min(PickUpLookAhead, laneAhead - GateCommit), out float pickUpSide);
+        float spare = laneAhead - GateCommit;
+        float pickUp = NextPickUp(at, MathF.Min(PickUpLookAhead, spare), out float pickUpSide);
         if (!float.IsNaN(pickUp)) lane = pickUpSide;
+        else if (IsSlapVariant && player.curSpeed >= SlapSpeed && SlapTarget(path, here, length, current, MathF.Min(SlapLookAhead, spare), out float slapLane))
+            lane = slapLane;
         else if (float.IsNaN(lane)) lane = !float.IsNaN(avoid) ? (avoid > 0f ? avoid - 5f : avoid + 5f) : current < 0f ? -GapLane : GapLane;
         lane = Math.Clamp(lane, -PlayerHoleIoController.MaxX + 0.5f, PlayerHoleIoController.MaxX - 0.5f);
         return AroundBumps(at, lane);
+    }
+
+    static bool IsSlapVariant => Testmanager.Instance.variant == (int)GameplayVariants.SlapAndRun;
+
+    // In the slap variant: the lane that brings the runner alongside the nearest racer just
+    // ahead (the slap reaches about 1.5 m to either side), on the side the runner is already on.
+    static bool SlapTarget(SplinePath path, double here, float length, float current, float reach, out float lane)
+    {
+        lane = 0f;
+        float nearest = float.MaxValue;
+        foreach (var racer in A.Characters)
+        {
+            if (racer is not Bot bot || bot.isDead || bot.isFinish || !bot.IsAlive()) continue;
+            if (!OnPathAhead(path, here, length, bot.tf.Position, -0.5f, reach, out float side, out float ahead) || ahead >= nearest) continue;
+            nearest = ahead;
+            lane = side + (current <= side ? -SlapReach : SlapReach);
+        }
+        return nearest < float.MaxValue;
     }
 
     // The side of the nearest live pick-up between 0.5 m and reach metres ahead; its distance, or NaN.

@@ -19,6 +19,10 @@ internal sealed partial class SceneRenderer : IDisposable
     readonly LitShader _shader = new();
     readonly Dictionary<InstanceKey, InstanceBatch> _batches = new();
     readonly List<(InstanceKey Key, InstanceBatch Batch)> _order = new();
+    // A scrolling texture makes a new key every frame; batches left empty are handed back
+    // here and reused, so the table neither grows nor allocates while textures scroll.
+    readonly List<InstanceKey> _emptyKeys = new();
+    readonly Stack<InstanceBatch> _spare = new();
     static readonly EngineMaterial DefaultMaterial = new() { Name = "Default" };
 
     public SceneRenderer(GpuCache gpu) => _gpu = gpu;
@@ -105,7 +109,7 @@ internal sealed partial class SceneRenderer : IDisposable
         var key = new InstanceKey(gpu, m.MainTexture, uv, m.Emission, m.Shader == "Unlit", transparent, mode == RenderMode.Cutout);
         if (!_batches.TryGetValue(key, out var batch))
         {
-            batch = new InstanceBatch();
+            batch = _spare.Count > 0 ? _spare.Pop() : new InstanceBatch();
             _batches.Add(key, batch);
         }
         if (batch.Count == 0) batch.SortDepth = 0f;
@@ -116,8 +120,14 @@ internal sealed partial class SceneRenderer : IDisposable
     void DrawBatches()
     {
         _order.Clear();
+        _emptyKeys.Clear();
         foreach (var (k, b) in _batches)
+        {
             if (b.Count > 0) _order.Add((k, b));
+            else _emptyKeys.Add(k);
+        }
+        foreach (var k in _emptyKeys)
+            if (_batches.Remove(k, out var spare)) _spare.Push(spare);
         // Solid first; blended after, farthest first. Insertion sort: no allocation, few batches.
         for (int i = 1; i < _order.Count; i++)
         {

@@ -169,14 +169,20 @@ public class MixerTests
         var mixer = new Mixer(Library);
         mixer.PlayMusic(MusicTrack.Race);
         var block = new float[735];
-        mixer.Play(SoundEvent.Jet, 1f, 1f);
-        mixer.Mix(block);
+        // The first round plays every event once, so first-call work (type set-up, the runtime's
+        // own tiering) is done before the bytes are counted.
+        PlayRound(mixer, block);
         long before = GC.GetAllocatedBytesForCurrentThread();
+        PlayRound(mixer, block);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    static void PlayRound(Mixer mixer, float[] block)
+    {
         for (int i = 0; i < 100; i++)
         {
             mixer.Play((SoundEvent)(i % SoundCatalog.Count), 0.5f, 1.2f);
             mixer.Mix(block);
         }
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 }

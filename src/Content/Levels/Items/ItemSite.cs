@@ -13,11 +13,16 @@ internal readonly record struct ItemSite(Transform Root, TrackFrame Track)
     /// <summary>As <see cref="Place(string, float, float, string)"/>, under <paramref name="parent"/>.</summary>
     public SceneObject Place(Transform parent, string name, float at, float x = 0f, string tag = Tags.Untagged)
     {
-        var s = Track.At(at);
         var o = new SceneObject(name, parent) { Tag = tag };
-        o.Transform.Position = s.Position + s.Right * x;
-        o.Transform.Rotation = TrackFrame.Level(s);
+        PutOnTrack(o.Transform, at, x);
         return o;
+    }
+
+    /// <summary>Moves <paramref name="t"/> onto the road at <paramref name="at"/>, <paramref name="x"/> metres right of the centre line, turned with the path.</summary>
+    public void PutOnTrack(Transform t, float at, float x = 0f)
+    {
+        var s = Track.At(at);
+        t.SetPositionAndRotation(s.Position + s.Right * x, TrackFrame.Level(s));
     }
 
     public static BoxCollider Trigger(SceneObject o, Vector3 size, Vector3 center)

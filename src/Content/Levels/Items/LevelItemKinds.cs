@@ -11,6 +11,12 @@ internal static class LevelItemKinds
         PoolItem.Kind,
         IceItem.Kind,
         FinishItem.Kind,
+        HazardItem.Kind,
+        BoosterItem.Kind,
+        ObstacleSpotItem.Kind,
+        BikeStretchItem.Kind,
+        BoatStretchItem.Kind,
+        JetItem.Kind,
     ];
 
     /// <summary>The kind called <paramref name="name"/>, or null when there is none.</summary>

@@ -1,6 +1,6 @@
 namespace DashDerby.Content.Levels;
 
-/// <summary>An item covering <see cref="Length"/> metres of road from <see cref="LevelItem.At"/> (pool, ice): its file gives "at" and "length" only.</summary>
+/// <summary>An item covering <see cref="Length"/> metres of road from <see cref="LevelItem.At"/> (pool, ice, bike and boat stretches): its file gives "at" and "length" only.</summary>
 internal abstract record StretchItem(float At, float Length) : LevelItem(At)
 {
     public const float MinLength = 10f;

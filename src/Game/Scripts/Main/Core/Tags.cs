@@ -42,6 +42,9 @@ public static class Tags
     /// <summary>The broken pieces, hidden until the part breaks.</summary>
     public const string Crack = "Crack";
 
+    /// <summary>The object name a speed booster pad gives itself.</summary>
+    public const string SpeedBooster = "Speed Booster";
+
     /// <summary>The camera the game draws through.</summary>
     public const string MainCamera = "MainCamera";
     /// <summary>The object name of the drag-steering handle.</summary>

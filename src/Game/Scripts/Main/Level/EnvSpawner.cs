@@ -1,6 +1,6 @@
 namespace DashDerby.Game;
 
-// Places obstacles, boosters and scenery along the track.
+// The scenery manager reachable as A.ES; the scenery rows are placed by ForwardHouseSpawner.
 public class EnvSpawner : Singleton<EnvSpawner>
 {
 }

@@ -9,6 +9,7 @@ public partial class FinishLine
         var obj = other.SceneObject;
         if (obj.Name == Tags.PoliceClone)
         {
+            if (!obj.IsDestroying) Log.Info("police removed at the finish");
             SceneObject.Destroy(obj);
             return;
         }

@@ -37,28 +37,8 @@ public partial class Bot
             case Tags.Finish:
                 isFinish = true;
                 break;
-            case Tags.Pool:
-                IsSwim = true;
-                Inwater();
-                break;
-            case Tags.PoolRotate:
-                EndSwim();
-                StopWaterTrail();
-                break;
-            case Tags.PoolExit:
-                IsSwim = false;
-                LeaveWater();
-                break;
-            case Tags.Ice:
-                isICe = true;
-                InIce();
-                break;
-            case Tags.IceRotate:
-                SkiJump();
-                break;
-            case Tags.IceExit:
-                isICe = false;
-                LeaveIce();
+            default:
+                RacerSurface(obj.Tag, ref IsSwim, ref isICe, wTrail);
                 break;
         }
     }
@@ -68,10 +48,7 @@ public partial class Bot
         switch (collision.SceneObject.Tag)
         {
             case Tags.Water:
-                A.Sound(SoundEvent.Splash, tf.Position);
-                if (tf.ChildCount > 2) tf.GetChild(2).SceneObject.GetComponent<ParticleEffect>()?.Play();
-                ShowTrail(false);
-                if (wTrail.IsAlive()) wTrail!.SetActive(true);
+                SplashDown(trail, wTrail);
                 break;
             case Tags.Reduce:
                 curSpeed -= 1f;

@@ -55,7 +55,7 @@ public partial class Bot
         yield return null;
     }
 
-    public void Fly()
+    public override void Fly()
     {
         LiftOnJet(JetObj);
         isJet = true;
@@ -78,6 +78,7 @@ public partial class Bot
             float r = RandomSource.Range(-TeleportSpread, TeleportSpread);
             tf.Position = splineSample.Position + new Vector3(r, TeleportHeight, 0f);
         }
+        TeleportVehicles(_isboat, _isBike);
         if (isICe && !Ice) OutICe();
         else if (!isICe && Ice) InIce();
         if (IsSwim && !swim) OutWater();
@@ -95,21 +96,14 @@ public partial class Bot
     public void OutWater()
     {
         EndSwim();
-        StopWaterTrail();
+        StopWaterTrail(wTrail);
         LeaveWater();
     }
 
     public void Inwater()
     {
-        WaterTrailEffect()?.Play();
+        WaterTrailEffect(wTrail)?.Play();
         StartSwim();
     }
 
-    void StopWaterTrail()
-    {
-        WaterTrailEffect()?.Stop();
-        if (wTrail.IsAlive()) wTrail!.SetActive(false);
-    }
-
-    ParticleEffect? WaterTrailEffect() => wTrail.IsAlive() ? wTrail!.GetComponentInChildren<ParticleEffect>(true) : null;
 }

@@ -27,33 +27,26 @@ public partial class Bot
     {
         if (splineComputer is null) return;
         var pos = tf.Position;
-        splineSample = splineComputer.Project(pos, splineSample.Percent);
-        tf.Rotation = Quaternion.Slerp(tf.Rotation, splineSample.Rotation, Math.Clamp(DT * 20f, 0f, 1f));
+        splineSample = FollowPath(splineComputer, splineSample);
 
         float g = GroundPullBelow(isJet);
-        int level = UpgradeLevel();
+        int level = UpgradeLevel(IsBoat, IsBike, IsSwim);
         totalSpeed = level * 0.3f + (curSpeed / 3f + 8f);
         CatchUp();
         targetPos = newTargetX;
 
-        float m = isJet ? 2f : IsBike ? 1.2f : 1f;
-        float forwardSpeed = m * totalSpeed * pushSpeed;
+        float forwardSpeed = ModeFactor(isJet, IsBike) * totalSpeed * pushSpeed;
         var s = splineSample.Position;
         var toward = new Vector3(s.X - pos.X, 0f, s.Z - pos.Z);
         if (rb is not null)
             rb.Velocity = RunVelocity(toward, targetPos, forwardSpeed, g, tf.Right, tf.Forward, tf.Up);
         pushSpeed = PushRecovery(pushSpeed, DT);
+        biker?.SetBikeSpeed(curSpeed >= Biker.FastLevel);
     }
 
     // A bot's push recovers at 5/60 of the gap per 1/60 s.
     public static float PushRecovery(float push, float dt) => RecoverPush(push, dt, PushRecoveryRate);
 
-    // The player's stored upgrade level for the way the bot moves now.
-    int UpgradeLevel()
-    {
-        var key = IsBoat ? Data.BoatSpeed : IsBike ? Data.BikeSpeed : IsSwim ? Data.SwimSpeed : Data.RunSpeed;
-        return key.I();
-    }
 
     // A bot more than 1 % of the track behind a runner who is not first is set to 10 levels
     // below the runner; while the runner leads, only the shared cooldown is pushed on.
@@ -107,26 +100,21 @@ public partial class Bot
         else if (curSpeed < 10f && speed < 7f) SetAnimatorSpeed(0.6f, 2);
         else if (curSpeed < 39.1)
         {
-            ShowTrail(false);
+            ShowTrail(trail, false);
             SetAnimatorSpeed(0.6f, 3);
         }
         else
         {
-            ShowTrail(true);
+            ShowTrail(trail, true);
             SetAnimatorSpeed(0.6f, 4);
         }
         if (isJet) animator?.SetInteger(AnimParams.State, AnimParams.StateFly);
-        if (inWater) ShowTrail(false);
+        if (inWater) ShowTrail(trail, false);
     }
 
     public void SetAnimatorSpeed(float a, int _state)
     {
         state = _state;
         if (animator is not null) animator.Speed = MathF.Min(MathF.Max(curSpeed * 0.04f, 0f), 1.6f) + a;
-    }
-
-    void ShowTrail(bool show)
-    {
-        if (trail.IsAlive() && trail!.ActiveSelf != show) trail.SetActive(show);
     }
 }

@@ -16,6 +16,7 @@ public partial class Bot : Character
     public float curSpeed;
     public float pushSpeed = 1f;
     public float speedAddAmount;
+    public Biker? biker;
     public bool IsBike;
     public bool IsBoat;
     public bool isStumble;
@@ -60,6 +61,7 @@ public partial class Bot : Character
     {
         A.BS.Add(this);
         state = 0;
+        biker = GetComponentInChildren<Biker>();
         if (waterTrail is not null) wTrail = SceneObject.Instantiate(waterTrail);
         if (trailPf is not null)
         {
@@ -105,8 +107,6 @@ public partial class Bot : Character
                 ModelRotation(targetPos);
             }
         }
-        var p = tf.Position;
-        if (trail.IsAlive()) trail!.Transform.Position = p;
-        if (wTrail.IsAlive()) wTrail!.Transform.Position = p + new Vector3(0f, -1f, -2f);
+        PlaceTrails(trail, wTrail);
     }
 }

@@ -49,7 +49,7 @@ public partial class Player
     }
 
     // A jet lifts the runner 5 up for 3 s at twice the speed, without ground pull.
-    public void Fly()
+    public override void Fly()
     {
         LiftOnJet(JetObj);
         isJet = true;

@@ -15,6 +15,7 @@ public partial class Player
     {
         finishLine = SceneObject.FindObjectOfType<FinishLine>();
         animator = GetComponentInChildren<Animator>();
+        biker = GetComponentInChildren<Biker>();
         speedLevelTMP = GetComponentInChildren<WorldText>();
         var body = rb;
         if (body is not null) body.Drag = 100;
@@ -74,15 +75,13 @@ public partial class Player
             if (!isStumble) speed = initialSpeed + curSpeed * speedAddAmount;
         }
 
-        if (trail.IsAlive()) trail!.Transform.Position = tf.Position;
-        if (waterTrail.IsAlive()) waterTrail!.Transform.Position = tf.Position + new Vector3(0f, -1f, -2f);
+        PlaceTrails(trail, waterTrail);
     }
 
     public void RigMove()
     {
         if (!splineComputer.IsAlive()) return;
-        splineSample = splineComputer!.Project(tf.Position, splineSample.Percent);
-        tf.Rotation = Quaternion.Slerp(tf.Rotation, splineSample.Rotation, Math.Clamp(DT * 20f, 0f, 1f));
+        splineSample = FollowPath(splineComputer!, splineSample);
         CameraMove();
         var body = rb;
         if (body is not null) body.Drag = downDrag;
@@ -92,8 +91,7 @@ public partial class Player
         float g = GroundPullBelow(isJet);
         totalSpeed = UpgradeLevel() * 0.5f + (curSpeed / 3f + 8f);
         if (IsPlaying) ShowTotalSpeed();
-        float m = isJet ? 2f : IsBike ? 1.2f : 1f;
-        float forwardSpeed = m * totalSpeed * pushSpeed;
+        float forwardSpeed = ModeFactor(isJet, IsBike) * totalSpeed * pushSpeed;
 
         var toward = splineSample.Position - tf.Position;
         toward.Y = 0f;
@@ -101,6 +99,7 @@ public partial class Player
         if (body is not null)
             body.Velocity = RunVelocity(toward, x, forwardSpeed, g, tf.Right, tf.Forward, tf.Up);
         pushSpeed = PushRecovery(pushSpeed, DT);
+        biker?.SetBikeSpeed(curSpeed >= Biker.FastLevel);
     }
 
     void FellOff()
@@ -117,8 +116,7 @@ public partial class Player
     public static float PushRecovery(float push, float dt) => RecoverPush(push, dt, 4f);
 
     // The upgrade level of the way the runner moves now.
-    int UpgradeLevel() =>
-        isBoat ? Data.BoatSpeed.I() : IsBike ? Data.BikeSpeed.I() : IsSkin ? Data.SwimSpeed.I() : Data.RunSpeed.I();
+    int UpgradeLevel() => UpgradeLevel(isBoat, IsBike, IsSkin);
 
     public void CameraMove()
     {

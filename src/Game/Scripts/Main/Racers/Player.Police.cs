@@ -25,6 +25,7 @@ public partial class Player
         var chaser = SceneObject.Instantiate(police, polT!.Position, Quaternion.Identity);
         var body = chaser.GetComponent<Rigidbody>();
         if (body is not null) StartCoroutine(HoldStill(body));
+        chaser.GetComponent<Police>()?.SetSpeed(speed, curSpeed, 0f);
     }
 
     // The gauge's frame is the parent of the gauge's parent.

@@ -20,6 +20,7 @@ public partial class Player : Character
     public float initialSpeed;
     public float curSpeed;
     public float pushSpeed = 1;
+    public Biker? biker;
     public bool IsBike;
     public bool isBoat;
     public bool isStumble;

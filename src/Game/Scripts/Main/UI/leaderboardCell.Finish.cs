@@ -54,7 +54,7 @@ public partial class leaderboardCell
             tf.LookAt(b.Position);
             if (tf.ChildCount > 0) tf.GetChild(0).LocalRotation = Quaternion.Identity;
             c = Vector3.Distance(tf.Position, b.Position);
-            tf.Position = MoveTowards(tf.Position, b.Position, 15f * DT);
+            tf.Position = Move.Towards(tf.Position, b.Position, 15f * DT);
             yield return null;
         }
 
@@ -62,6 +62,8 @@ public partial class leaderboardCell
         p2 = a.Position;
         p1 = new Vector3((p0.X + p2.X) / 2f, p2.Y + 5f, (p0.Z + p2.Z) / 2f);
         if (ManAnim is not null && Jump is not null) ManAnim.Controller = Jump;
+        // A late seat event of a vehicle jump must not put a finished racer on a bike.
+        foreach (var seat in go.GetComponentsInChildren<SitBike>(true)) seat.isFinish = true;
         ManAnim?.SetInteger(AnimParams.JumpType, AnimParams.JumpOntoBike);
         while (Timer <= 1.1f)
         {
@@ -87,13 +89,6 @@ public partial class leaderboardCell
             yield return null;
         }
         if (go.Name == Tags.Player) ThinkWinChance(true);
-    }
-
-    static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
-    {
-        var d = to - from;
-        float len = d.Length();
-        return len <= maxStep || len < 1e-6f ? to : from + d / len * maxStep;
     }
 
     public void ThinkWinChance(bool isMedal)

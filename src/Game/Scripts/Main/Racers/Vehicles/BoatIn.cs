@@ -1,0 +1,29 @@
+using System.Numerics;
+using DashDerby.Engine;
+
+namespace DashDerby.Game;
+
+// The start of a boat stretch: every racer that runs in gets a boat, once per stretch; with
+// isDisable set, only the first racer does.
+public class BoatIn : MB
+{
+    public bool isDisable;
+    public bool isDisabled;
+    public SceneObject? BoatPref;
+    public List<SceneObject> BoatRiders = new();
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (isDisabled) return;
+        var rider = Riders.Of<BoatRider>(other);
+        if (rider is null) return;
+        if (BoatPref is not null && !BoatRiders.Contains(rider.go))
+        {
+            BoatRiders.Add(rider.go);
+            var copy = SceneObject.Instantiate(BoatPref, tf.Position, Quaternion.Identity, tf.Parent);
+            copy.Transform.LocalScale = Vector3.One;
+            rider.GoToBoat(copy.Transform);
+        }
+        if (isDisable) isDisabled = true;
+    }
+}
