@@ -11,6 +11,7 @@ public static class GameContent
         (LoadingScene.Name, LoadingScene.Build),
         (MainScene.Name, MainScene.Build),
         (MeshGalleryScene.Name, MeshGalleryScene.Build),
+        (PrototypesScene.Name, PrototypesScene.Build),
         (HazardGalleryScene.Name, HazardGalleryScene.Build),
     ];
 

@@ -4,6 +4,7 @@ using DashDerby.Content.Scenes;
 using DashDerby.Engine;
 using DashDerby.Engine.Audio;
 using DashDerby.Engine.Hosting;
+using DashDerby.Game;
 using DashDerby.Render;
 
 namespace DashDerby;
@@ -32,6 +33,7 @@ public static class App
 
         var log = new ConsoleLog(output, errors);
         Log.Message += log.Write;
+        LevelSpawner.FieldSize = options.Racers;
         try
         {
             string scene = options.Scene ?? GameBoot.FirstScene;
@@ -49,24 +51,35 @@ public static class App
             }
             var autopilot = options.Autoplay ? new Autopilot() : null;
             if (autopilot is not null) Input.Source = autopilot;
+            var stats = options.Stats ? new FrameStats() : null;
+            int code = 0;
             if (!options.Headless)
-                return WindowRunner.Run(host, new WindowOptions { ScreenshotPath = options.ScreenshotPath, Frames = options.Frames, Input = autopilot });
-            RunHeadless(host, options, output);
-            return 0;
+            {
+                code = WindowRunner.Run(host, new WindowOptions
+                {
+                    ScreenshotPath = options.ScreenshotPath, Frames = options.Frames, Input = autopilot, Uncapped = options.Uncapped, Stats = stats,
+                });
+            }
+            else RunHeadless(host, options, output, stats);
+            if (stats is not null) output.WriteLine(stats.Summary());
+            return code;
         }
         finally
         {
+            LevelSpawner.FieldSize = null;
             Log.Message -= log.Write;
         }
     }
 
-    static void RunHeadless(GameHost host, LaunchOptions options, TextWriter output)
+    static void RunHeadless(GameHost host, LaunchOptions options, TextWriter output, FrameStats? stats)
     {
         var report = new LevelReport(output);
         long limit = options.HeadlessFrameLimit;
         for (long frame = 0; frame < limit && !host.QuitRequested; frame++)
         {
+            stats?.BeginFrame();
             host.RunFrame();
+            stats?.EndFrame();
             report.AfterFrame();
             if (options.Levels is { } levels && report.Finished >= levels) break;
         }

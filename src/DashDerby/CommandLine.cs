@@ -26,9 +26,15 @@ public static class CommandLine
           --store PATH         the save file (default: DashDerby/store.json in the user's
                                data folder)
           --screenshot FILE    write a PNG of the last frame (see --frames) and quit
-          --scene NAME         start in another scene (developers: MeshGallery, HazardGallery)
+          --scene NAME         start in another scene (developers: MeshGallery,
+                               HazardGallery, Prototypes)
           --sound-wav FILE     headless: mix every sound the run played, at the times it
                                played them, into a WAV file at the end
+          --racers N           the field size: the runner and N - 1 computer racers
+                               (benchmarks and demos; a large field gets a longer start area)
+          --stats              end the run with one line of frame figures (headless: the
+                               frame's work; window: the whole frame)
+          --uncapped           the window draws as fast as it can instead of at 60 FPS
         """;
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -44,6 +50,9 @@ public static class CommandLine
                 case "--headless": o = o with { Headless = true }; break;
                 case "--sdk-offline": o = o with { SdkOffline = true }; break;
                 case "--autoplay": o = o with { Autoplay = true }; break;
+                case "--stats": o = o with { Stats = true }; break;
+                case "--uncapped": o = o with { Uncapped = true }; break;
+                case "--racers": o = o with { Racers = PositiveInt(flag, Value(args, ref i)) }; break;
                 case "--levels": o = o with { Levels = PositiveInt(flag, Value(args, ref i)) }; break;
                 case "--frames": o = o with { Frames = PositiveInt(flag, Value(args, ref i)) }; break;
                 case "--seed": o = o with { Seed = Int(flag, Value(args, ref i)) }; break;

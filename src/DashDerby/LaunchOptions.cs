@@ -15,6 +15,9 @@ public sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
     public string? SoundWavPath { get; init; }
     public string? Scene { get; init; }
+    public int? Racers { get; init; }
+    public bool Stats { get; init; }
+    public bool Uncapped { get; init; }
     public Dictionary<string, int> Remote { get; init; } = new(StringComparer.Ordinal);
 
     /// <summary>Frames a headless run plays when neither frames nor levels are given.</summary>

@@ -41,6 +41,9 @@ internal sealed class RaylibPresenter : IPresenter, IDisposable
     /// <summary>3D draw calls of the last frame.</summary>
     public int DrawCalls => _scene.DrawCalls;
 
+    /// <summary>3D triangles of the last frame.</summary>
+    public int Triangles => _scene.Triangles;
+
     /// <inheritdoc/>
     public void Present(GameHost host)
     {

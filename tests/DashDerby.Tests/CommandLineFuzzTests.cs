@@ -9,7 +9,7 @@ namespace DashDerby.Tests;
 public class CommandLineFuzzTests
 {
     static readonly Gen<string> Flag = Gen.OneOf(new[] { "--help", "--headless", "--frames", "--levels", "--autoplay", "--seed", "--variant",
-        "--remote", "--sdk-delay", "--sdk-offline", "--store", "--screenshot", "--scene", "-h", "--bogus", "-" }.Select(Gen.Const).ToArray());
+        "--remote", "--sdk-delay", "--sdk-offline", "--store", "--screenshot", "--scene", "--racers", "--stats", "--uncapped", "-h", "--bogus", "-" }.Select(Gen.Const).ToArray());
 
     static readonly Gen<string> Value = Gen.OneOf(
         Gen.OneOf(new[] { "0", "1", "2", "3", "-1", "200000", "2147483647", "2147483648", "99999999999", "1.5", "NaN", "1e39", "-0", "",

@@ -8,7 +8,7 @@ public class CommandLineTests
     public void Parse_AllFlags_FillsOptions()
     {
         var o = CommandLine.Parse(["--headless", "--frames", "30", "--seed", "7", "--sdk-delay", "1.5",
-            "--sdk-offline", "--store", "/tmp/s.json", "--remote", "gameplay=-3", "--remote", "gameplay=2"]);
+            "--sdk-offline", "--store", "/tmp/s.json", "--remote", "gameplay=-3", "--remote", "gameplay=2", "--racers", "60", "--stats", "--uncapped"]);
         Assert.True(o.Headless);
         Assert.Equal(30, o.Frames);
         Assert.Equal(7, o.Seed);
@@ -17,6 +17,9 @@ public class CommandLineTests
         Assert.Equal("/tmp/s.json", o.StorePath);
         Assert.Equal(2, o.Remote["gameplay"]);
         Assert.Single(o.Remote);
+        Assert.Equal(60, o.Racers);
+        Assert.True(o.Stats);
+        Assert.True(o.Uncapped);
     }
 
     [Fact]
@@ -31,6 +34,7 @@ public class CommandLineTests
     [InlineData(new[] { "--frames", "0" }, "--frames takes a number above 0, not \"0\"")]
     [InlineData(new[] { "--sdk-delay", "-1" }, "--sdk-delay takes a number of seconds of 0 or more, not \"-1\"")]
     [InlineData(new[] { "--sdk-delay", "NaN" }, "--sdk-delay takes a number of seconds of 0 or more, not \"NaN\"")]
+    [InlineData(new[] { "--racers", "0" }, "--racers takes a number above 0, not \"0\"")]
     [InlineData(new[] { "--variant", "3" }, "--variant takes 0, 1 or 2, not \"3\"")]
     [InlineData(new[] { "--remote", "gameplay" }, "--remote takes KEY=VALUE, not \"gameplay\"")]
     [InlineData(new[] { "--remote", "=2" }, "--remote takes KEY=VALUE, not \"=2\"")]
@@ -67,7 +71,7 @@ public class CommandLineTests
     {
         var output = new StringWriter();
         Assert.Equal(0, App.Run(["--help"], output, new StringWriter()));
-        foreach (var flag in new[] { "--headless", "--frames", "--seed", "--variant", "--remote", "--sdk-delay", "--sdk-offline", "--store", "--screenshot" })
+        foreach (var flag in new[] { "--headless", "--frames", "--seed", "--variant", "--remote", "--sdk-delay", "--sdk-offline", "--store", "--screenshot", "--racers", "--stats", "--uncapped" })
             Assert.Contains(flag, output.ToString());
     }
 

@@ -35,11 +35,11 @@ public class HeadlessRaceTests : IDisposable
         int coins = int.Parse(level.Groups[4].Value);
         Assert.Equal(won, place is >= 1 and <= 3);
         if (runner.Groups[2].Value == "True") Assert.Equal(Reward(place), coins);
-        // The race is seeded: seed 1 on level 1 (with its bike and boat stretches) always ends
-        // first, with the first place's reward.
+        // The race is seeded: seed 1 on level 1 (with its bike and boat stretches, the race
+        // starting after the 3-2-1 count) always ends third, with the third place's reward.
         Assert.Equal("LevelCompleted", level.Groups[1].Value);
-        Assert.Equal(1, place);
-        Assert.Equal(300, coins);
+        Assert.Equal(3, place);
+        Assert.Equal(100, coins);
 
         using var saved = JsonDocument.Parse(File.ReadAllText(store));
         var ints = saved.RootElement.GetProperty("ints");

@@ -4,7 +4,7 @@ using Xunit;
 namespace DashDerby.Smoke.Tests;
 
 /// <summary>A test that opens a real window: skipped, with the reason, when no display can be had.</summary>
-public sealed class DisplayFactAttribute : FactAttribute
+public class DisplayFactAttribute : FactAttribute
 {
     public DisplayFactAttribute()
     {

@@ -16,4 +16,6 @@ internal sealed record HudParts(
     SceneObject LevelPointer,
     Image SlapIndicator,
     SceneObject SlapGauge,
-    SceneObject SlapCaption);
+    SceneObject SlapCaption,
+    HudTime TimeLeft,
+    Speedometer Dial);

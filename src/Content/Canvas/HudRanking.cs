@@ -8,13 +8,14 @@ namespace DashDerby.Content.UI;
 
 /// <summary>
 /// The live ranking list of the HUD (the leaderboard view in HUD mode): one pill per row, a
-/// place badge and the racer's name in its colour. The view tints the pills itself.
+/// place badge and the racer's name in its colour. The view tints the pills itself. Kept small
+/// (about a quarter of the screen's width), so gates coming up on a left curve stay in view.
 /// </summary>
 internal static class HudRanking
 {
-    public const float RowWidth = 430f;
-    public const float RowHeight = 70f;
-    public const float RowPitch = 80f;
+    public const float RowWidth = 300f;
+    public const float RowHeight = 54f;
+    public const float RowPitch = 60f;
 
     /// <summary>A ranking of <paramref name="rows"/> rows; the caller places it.</summary>
     public static LeaderBoard Build(Transform parent, int rows)
@@ -37,8 +38,10 @@ internal static class HudRanking
         var rt = row.SceneObject.Transform;
         var badge = Panel(rt, "Place", UiColors.White, Round).Outlined(UiColors.InkSoft, 3f);
         badge.RectTransform!.Pin(Left, new Vector2(6f, 0f), new Vector2(RowHeight - 12f, RowHeight - 12f));
-        Label(badge.SceneObject.Transform, "Number", "", 40f, UiColors.Ink).RectTransform!.Inset(4f, 4f, 4f, 6f);
-        var name = Label(rt, "Name", "", 50f, UiColors.White, TextAnchor.MiddleLeft).Outlined(UiColors.Ink, 3.5f);
-        name.RectTransform!.Inset(RowHeight + 10f, 4f, 18f, 6f);
+        Label(badge.SceneObject.Transform, "Number", "", 36f, UiColors.Ink).RectTransform!.Inset(4f, 4f, 4f, 6f);
+        // The name is drawn in the racer's colour inside an ink outline, which it must read against.
+        var name = Label(rt, "Name", "", 36f, UiColors.White, TextAnchor.MiddleLeft).Outlined(UiColors.Ink, 3f);
+        name.SceneObject.AddComponent<ReadableText>().on = UiColors.Ink;
+        name.RectTransform!.Inset(RowHeight + 6f, 3f, 12f, 4f);
     }
 }

@@ -16,6 +16,8 @@ internal static class HudScreen
     {
         var screen = Node(parent, "Hud").SceneObject;
         var t = screen.Transform;
+        // First, so the streaks pass under every HUD widget.
+        SpeedLines.Build(Column(t));
 
         var pause = Panel(t, "PauseButton", UiColors.Sky, Round).Dropped(UiColors.SkyEdge, 12f).Outlined(UiColors.White, 5f);
         pause.RaycastTarget = true;
@@ -28,10 +30,11 @@ internal static class HudScreen
         var bar = LevelBarView.Build(t);
         var ranking = HudRanking.Build(t, RankingRows);
         var rankingRect = ranking.GetComponent<RectTransform>()!;
-        rankingRect.Pin(TopLeft, new Vector2(36f, -230f), rankingRect.SizeDelta);
+        rankingRect.Pin(TopLeft, new Vector2(24f, -220f), rankingRect.SizeDelta);
         var speed = SpeedBadge(t);
         var (gauge, caption, indicator) = SlapGauge.Build(t);
-        return new HudParts(screen, bar.View, ranking, speed, bar.Now, bar.Next, bar.Fill, bar.Pointer, indicator, gauge, caption);
+        return new HudParts(screen, bar.View, ranking, speed, bar.Now, bar.Next, bar.Fill, bar.Pointer, indicator, gauge, caption,
+            RaceWidgets.Clock(t), RaceWidgets.Dial(t));
     }
 
     // The runner writes the speed into the label; a speed pad shakes the label's parent, the badge.

@@ -52,7 +52,7 @@ internal static class LevelBarView
     {
         badge = Panel(parent, name, face, Round).Dropped(edge, 9f).Outlined(UiColors.White, 6f);
         badge.RectTransform!.Pin(side, Vector2.Zero, new Vector2(BadgeSize, BadgeSize));
-        var number = Label(badge.SceneObject.Transform, "Level", "1", 66f, UiColors.White).Dropped(UiColors.Ink, 5f);
+        var number = Label(badge.SceneObject.Transform, "Level", "1", 66f, UiColors.White).Outlined(UiColors.Ink, 4f).Dropped(UiColors.Ink, 5f);
         number.RectTransform!.Inset(10f, 10f, 10f, 14f);
         return number;
     }

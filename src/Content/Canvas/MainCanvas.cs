@@ -35,14 +35,17 @@ public static class MainCanvas
         cc.hud = hud.Root;
         cc.hudLevelBar = hud.LevelBar;
         cc.hudLeaderBoard = hud.Ranking;
+        cc.hudTime = hud.TimeLeft;
         cc.pause = PauseScreen.Build(parent);
-        cc.gameOverComplete = ResultScreens.GameOver(parent, "GameOverComplete", "FINISHED!", "So close - race again!", UiColors.Sky, UiColors.SkyEdge);
-        cc.gameOverUnCompleted = ResultScreens.GameOver(parent, "GameOverUnCompleted", "WIPED OUT!", "Out of the race", UiColors.Red, UiColors.RedEdge);
+        cc.gameOverComplete = ResultScreens.GameOver(parent, "GameOverComplete", "RACE LOST", "Finish in the first three to win", UiColors.Orange, UiColors.OrangeEdge, sayByHowMuch: true);
+        cc.gameOverUnCompleted = ResultScreens.GameOver(parent, "GameOverUnCompleted", "WIPED OUT!", "Out of the race", UiColors.Red, UiColors.RedEdge, sayByHowMuch: false);
         cc.newBest = ResultScreens.NewBest(parent);
         cc.levelCompleted = ResultScreens.LevelCompleted(parent);
         cc.hudCoin = CoinCounter.Build(parent);
         cc.WinC = RewardOverlay.Build(parent, "WinC", "YOU WIN!", UiColors.Yellow, UiColors.YellowEdge, out cc.increasedCoinUIText);
         cc.LossC = RewardOverlay.Build(parent, "LossC", "NICE TRY!", UiColors.Purple, UiColors.PurpleEdge, out cc.increasedCoinUIText2);
+        cc.startCountdown = RaceWidgets.Countdown(parent);
+        FinishTimes.ReadNameFrom(root, cc.playerNameInp?.TextComponent);
         SettingsPanel.Build(parent);
 
         return new MainCanvasParts(cc, hud.Speed, hud.LevelNow, hud.LevelNext, hud.LevelFill, hud.LevelPointer, hud.SlapIndicator, hud.SlapGauge, hud.SlapCaption);

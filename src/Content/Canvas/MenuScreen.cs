@@ -26,7 +26,7 @@ internal static class MenuScreen
         title.RectTransform!.Pin(Top, new Vector2(0f, -120f), new Vector2(1000f, 440f));
         var tag = Panel(column, "Tagline", UiColors.Red, Round).Dropped(UiColors.RedEdge, 10f);
         tag.RectTransform!.Pin(Top, new Vector2(0f, -580f), new Vector2(620f, 96f));
-        Label(tag.SceneObject.Transform, "Text", "RACE TO THE FINISH!", 54f, UiColors.White).RectTransform!.Inset(30f, 8f, 30f, 8f);
+        Label(tag.SceneObject.Transform, "Text", "RACE TO THE FINISH!", 54f, UiColors.White).Outlined(UiColors.Ink, 3.5f).RectTransform!.Inset(30f, 8f, 30f, 8f);
 
         var card = Panel(column, "NameCard", UiColors.Card, 56f).Dropped(UiColors.CardEdge, 18f);
         card.RectTransform!.Pin(Top, new Vector2(0f, -730f), new Vector2(860f, 330f));
@@ -43,6 +43,7 @@ internal static class MenuScreen
             .RectTransform!.Pin(Top, new Vector2(0f, -1730f), new Vector2(960f, 70f));
         ChunkyButton(screen.Transform, "SettingsButton", "SETTINGS", UiColors.Purple, UiColors.PurpleEdge, UIButtonType.Settings, 52f)
             .RectTransform!.Pin(TopLeft, new Vector2(36f, -50f), new Vector2(300f, 110f));
+        MenuHints.Build(column);
         return screen;
     }
 
@@ -58,7 +59,7 @@ internal static class MenuScreen
         field.SelectedColor = new Color(1f, 0.97f, 0.85f);
         var text = Label(obj.Transform, "Text", "", 76f, UiColors.Ink);
         text.RectTransform!.Inset(36f, 12f, 36f, 12f);
-        var placeholder = Label(obj.Transform, "Placeholder", "Tap to type", 64f, new Color(0.09f, 0.11f, 0.27f, 0.35f));
+        var placeholder = Label(obj.Transform, "Placeholder", "Tap to type", 64f, new Color(0.09f, 0.11f, 0.27f, 0.7f));
         placeholder.RectTransform!.Inset(36f, 12f, 36f, 12f);
         field.TextComponent = text;
         field.Placeholder = placeholder;

@@ -26,7 +26,7 @@ internal static class PauseScreen
             .RectTransform!.Pin(Top, new Vector2(0f, -300f), new Vector2(600f, 200f));
         ChunkyButton(ct, "RestartButton", "RESTART", UiColors.Red, UiColors.RedEdge, UIButtonType.Replay, 80f)
             .RectTransform!.Pin(Top, new Vector2(0f, -560f), new Vector2(460f, 150f));
-        Label(column, "TapHint", "Tap anywhere to continue", 50f, UiColors.White).Outlined(UiColors.Ink, 3f)
+        Label(column, "TapHint", "Tap anywhere or press Esc to continue", 50f, UiColors.White).Outlined(UiColors.Ink, 3f)
             .RectTransform!.Pin(Bottom, new Vector2(0f, 300f), new Vector2(900f, 70f));
         return screen;
     }
@@ -35,7 +35,7 @@ internal static class PauseScreen
     public static RectTransform Ribbon(Transform parent, string title, Color face, Color edge)
     {
         var plate = Panel(parent, "Ribbon", face, 50f).Dropped(edge, 16f).Outlined(UiColors.White, 7f);
-        Label(plate.SceneObject.Transform, "Title", title, 110f, UiColors.White).Dropped(edge, 8f).RectTransform!.Inset(40f, 12f, 40f, 22f);
+        Label(plate.SceneObject.Transform, "Title", title, 110f, UiColors.White).Outlined(UiColors.Ink, 5f).Dropped(edge, 8f).RectTransform!.Inset(40f, 12f, 40f, 22f);
         return plate.RectTransform!;
     }
 }

@@ -16,13 +16,17 @@ internal static class ResultScreens
     /// <summary>Seconds the level-completed screen stays before the next level loads by itself.</summary>
     public const float NextLevelDelay = 1.5f;
 
-    public static GameOver GameOver(Transform parent, string name, string title, string subtitle, Color face, Color edge)
+    /// <summary>
+    /// A game-over screen. The run's score is not shown: nothing in a race raises it. The lost
+    /// race's subtitle is written when the screen opens, by <see cref="LossSummary"/>.
+    /// </summary>
+    public static GameOver GameOver(Transform parent, string name, string title, string subtitle, Color face, Color edge, bool sayByHowMuch)
     {
         var column = Frame(parent, name, title, subtitle, face, edge, out var screen);
         var view = screen.AddComponent<GameOver>();
-        view.score = Chip(column, "Score", "SCORE", -200f);
-        view.best = Chip(column, "Best", "BEST", 200f);
-        view.leaderBoard = Table(column, -700f, 750f);
+        view.leaderBoard = Table(column, -520f, 650f);
+        if (sayByHowMuch) screen.AddComponent<LossSummary>().line = column.Find("Subtitle")!.SceneObject.GetComponent<Text>();
+        FinishTimes.Build(column, -1200f);
         BottomButton(column, "REPLAY", UiColors.Green, UiColors.GreenEdge);
         return view;
     }
@@ -40,7 +44,7 @@ internal static class ResultScreens
         var disc = Panel(burst.Transform, "Disc", UiColors.Card, Round).Dropped(UiColors.CardEdge, 20f).Outlined(UiColors.Yellow, 10f);
         disc.RectTransform!.Pin(Center, Vector2.Zero, new Vector2(460f, 460f));
         Label(disc.SceneObject.Transform, "Caption", "SCORE", 60f, UiColors.SkyEdge).RectTransform!.Pin(Top, new Vector2(0f, -70f), new Vector2(360f, 80f));
-        var score = Label(disc.SceneObject.Transform, "Value", "0", 180f, UiColors.Orange).Outlined(UiColors.OrangeEdge, 6f).Dropped(UiColors.OrangeEdge, 12f);
+        var score = Label(disc.SceneObject.Transform, "Value", "0", 180f, UiColors.Orange).Outlined(UiColors.Ink, 6f).Dropped(UiColors.OrangeEdge, 12f);
         score.RectTransform!.Pin(Center, new Vector2(0f, -30f), new Vector2(400f, 220f));
         var view = screen.AddComponent<NewBest>();
         view.score = score.SceneObject.AddComponent<FormatTxt>();
@@ -57,7 +61,8 @@ internal static class ResultScreens
         view.level = title.AddComponent<FormatTxt>();
         view.level.txt = title.GetComponent<Text>();
         view.level.format = "LEVEL (data)";
-        view.leaderBoard = Table(column, -520f, 930f);
+        view.leaderBoard = Table(column, -520f, 650f);
+        FinishTimes.Build(column, -1200f);
         view.time = NextLevelDelay;
         BottomButton(column, "NEXT", UiColors.Sky, UiColors.SkyEdge);
         return view;
@@ -68,24 +73,11 @@ internal static class ResultScreens
         screen = Node(parent, name).SceneObject;
         Backdrop(screen.Transform, UiColors.Dim);
         var column = Column(screen.Transform);
-        PauseScreen.Ribbon(column, title, face, edge).Pin(Top, new Vector2(0f, -185f), new Vector2(880f, 190f));
+        var ribbon = PauseScreen.Ribbon(column, title, face, edge).Pin(Top, new Vector2(0f, -185f), new Vector2(880f, 190f));
+        ribbon.SceneObject.AddComponent<PopIn>().pulse = 0.02f;
         Label(column, "Subtitle", subtitle, 60f, UiColors.White).Outlined(UiColors.Ink, 5f)
             .RectTransform!.Pin(Top, new Vector2(0f, -400f), new Vector2(940f, 80f));
         return column;
-    }
-
-    // A score chip: a caption over a big number.
-    static FormatTxt Chip(Transform column, string name, string caption, float x)
-    {
-        var chip = Panel(column, name, UiColors.Card, 44f).Dropped(UiColors.CardEdge, 14f);
-        chip.RectTransform!.Pin(Top, new Vector2(x, -500f), new Vector2(380f, 160f));
-        var ct = chip.SceneObject.Transform;
-        Label(ct, "Caption", caption, 44f, UiColors.SkyEdge).RectTransform!.Pin(Top, new Vector2(0f, -12f), new Vector2(340f, 56f));
-        var value = Label(ct, "Value", "0", 88f, UiColors.Orange).Dropped(UiColors.OrangeEdge, 6f);
-        value.RectTransform!.Pin(Bottom, new Vector2(0f, 10f), new Vector2(340f, 96f));
-        var view = chip.SceneObject.AddComponent<FormatTxt>();
-        view.txt = value;
-        return view;
     }
 
     static LeaderBoard Table(Transform column, float top, float height)

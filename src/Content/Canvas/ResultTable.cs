@@ -17,6 +17,8 @@ internal static class ResultTable
     /// <summary>One row per racer of the biggest field.</summary>
     public const int MaxRows = 60;
     public const float RowHeight = 84f;
+    /// <summary>The child of a row that holds its score label.</summary>
+    public const int ScoreChild = 2;
 
     /// <summary>A table of <paramref name="rows"/> rows filling <paramref name="window"/>.</summary>
     public static LeaderBoard Build(Transform window, int rows)
@@ -43,7 +45,7 @@ internal static class ResultTable
         var board = view.SceneObject.AddComponent<LeaderBoard>();
         board.nameChild = "1";
         board.nameFormat = "(name)";
-        board.scoreChild = "2";
+        board.scoreChild = ScoreChild.ToString(CultureInfo.InvariantCulture);
         board.scoreFormat = "(score) m";
         return board;
     }
@@ -70,8 +72,11 @@ internal static class ResultTable
         badge.RectTransform!.Pin(Left, new Vector2(14f, 0f), new Vector2(64f, 64f));
         Label(badge.SceneObject.Transform, "Number", (index + 1).ToString(CultureInfo.InvariantCulture), 38f, ink)
             .RectTransform!.Inset(2f, 4f, 2f, 6f);
-        Label(rt, "Name", "", 46f, UiColors.White, TextAnchor.MiddleLeft).Outlined(UiColors.White, 2.5f)
-            .RectTransform!.Inset(100f, 6f, 230f, 8f);
+        var name = Label(rt, "Name", "", 46f, UiColors.White, TextAnchor.MiddleLeft);
+        name.RectTransform!.Inset(100f, 6f, 230f, 8f);
+        var readable = name.SceneObject.AddComponent<ReadableText>();
+        readable.on = UiColors.Opaque(UiColors.Navy);
+        readable.row = row;
         Label(rt, "Score", "", 42f, UiColors.Hint, TextAnchor.MiddleRight).RectTransform!.Pin(Right, new Vector2(-24f, 0f), new Vector2(200f, 60f));
     }
 }

@@ -18,10 +18,11 @@ internal static class RewardOverlay
         var column = Column(overlay.Transform);
         var banner = Panel(column, "Banner", face, Round).Dropped(edge, 14f).Outlined(UiColors.White, 7f);
         banner.RectTransform!.Pin(Top, new Vector2(0f, -1470f), new Vector2(820f, 130f));
+        banner.SceneObject.AddComponent<PopIn>();
         var bt = banner.SceneObject.Transform;
-        Label(bt, "Title", title, 76f, UiColors.White).Dropped(edge, 7f).RectTransform!.Inset(50f, 10f, 400f, 18f);
+        Label(bt, "Title", title, 76f, UiColors.White).Outlined(UiColors.Ink, 4f).Dropped(edge, 7f).RectTransform!.Inset(50f, 10f, 400f, 18f);
         Coin(bt, "Coin", Right, new Vector2(-250f, 4f), 96f);
-        reward = Label(bt, "Reward", "+0", 84f, UiColors.White, TextAnchor.MiddleLeft).Outlined(edge, 5f);
+        reward = Label(bt, "Reward", "+0", 84f, UiColors.White, TextAnchor.MiddleLeft).Outlined(UiColors.Ink, 5f);
         reward.RectTransform!.Pin(Right, new Vector2(-30f, 2f), new Vector2(210f, 110f));
         overlay.SetActive(false);
         return overlay;

@@ -47,7 +47,7 @@ internal static class ShopPanel
         button.PressedColor = new Color(0.85f, 0.85f, 0.85f);
         button.DisabledColor = new Color(0.8f, 0.8f, 0.8f, 0.7f);
 
-        var name = Label(t, "Name", data.Key.ToString(), 54f, UiColors.White).Dropped(data.Edge, 5f);
+        var name = Label(t, "Name", data.Key.ToString(), 54f, UiColors.White).Outlined(UiColors.Ink, 4f).Dropped(data.Edge, 5f);
         name.RectTransform!.Pin(Top, new Vector2(0f, -10f), new Vector2(250f, 58f));
         var icon = Node(t, "Icon").SceneObject.AddComponent<Image>();
         icon.RaycastTarget = false;
@@ -56,14 +56,14 @@ internal static class ShopPanel
 
         var level = Panel(t, "LevelBadge", UiColors.White, Round).Outlined(data.Edge, 3f);
         level.RectTransform!.Pin(Top, new Vector2(0f, -182f), new Vector2(200f, 44f));
-        var levelText = Label(level.SceneObject.Transform, "Text", "Level 1", 36f, data.Edge);
+        var levelText = Label(level.SceneObject.Transform, "Text", "Level 1", 36f, UiColors.Ink);
         levelText.RectTransform!.Inset(12f, 2f, 12f, 4f);
 
         var price = Panel(t, "Price", UiColors.Yellow, Round).Outlined(UiColors.YellowEdge, 4f);
         price.RectTransform!.Pin(Bottom, new Vector2(0f, 12f), new Vector2(240f, 62f));
         var pt = price.SceneObject.Transform;
         Coin(pt, "Coin", Left, new Vector2(6f, 0f), 54f);
-        var cost = Label(pt, "Text", "0", 44f, UiColors.Ink);
+        var cost = Label(pt, "Text", "0", 44f, UiColors.Ink).Outlined(UiColors.White, 4f);
         cost.RectTransform!.Inset(62f, 4f, 14f, 6f);
 
         var item = obj.AddComponent<shopItem>();

@@ -7,7 +7,7 @@ namespace DashDerby.Content.UI;
 
 /// <summary>
 /// The window onto a long result table: dragging moves the rows up and down, and each time the
-/// screen opens the player's own row is brought to the middle. The table's view is
+/// screen opens the table is condensed to the podium and the player's neighbourhood. The table's view is
 /// <see cref="content"/>, pinned to the window's top; only its shown rows count.
 /// </summary>
 public sealed class TableScroll : Selectable
@@ -31,12 +31,38 @@ public sealed class TableScroll : Selectable
     protected override void LateUpdate()
     {
         if (!_focusPending || content is null) return;
-        // The result screen fills its table right after it opens, so the rows are known by now.
+        // The result screen fills its table right after it opens, so the rows are known by now:
+        // they are condensed to the podium and the rows around the player's own.
         _focusPending = false;
-        int row = PlayerRow();
-        float view = RectTransform?.Size.Y ?? 0f;
-        ScrollTo(row < 0 ? 0f : (row + 0.5f) * rowHeight - view * 0.5f);
+        var records = LeaderBoardData.GetDatas();
+        LeaderBoardData.Sort(records);
+        int row = LeaderBoardData.PlayerIdx(records);
+        ResultRows.ShowFinishTimes(content.Transform, records, ResultTable.ScoreChild);
+        if (row >= 0)
+        {
+            // The window closes up around the rows left, so no empty panel hangs below them.
+            float used = ResultRows.Condense(content.Transform, row, rowHeight) + 16f;
+            var window = RectTransform;
+            if (window is not null && used < window.SizeDelta.Y)
+            {
+                window.SizeDelta = new Vector2(window.SizeDelta.X, used);
+                FollowWithCard(window);
+            }
+        }
+        ScrollTo(0f);
     }
+
+    // The finish-time card under the table moves up with the table's bottom, which leaves the
+    // win or loss banner room below it.
+    static void FollowWithCard(RectTransform window)
+    {
+        var card = window.Transform.Parent?.Find(CardName)?.SceneObject.GetComponent<RectTransform>();
+        if (card is null) return;
+        card.AnchoredPosition = new Vector2(card.AnchoredPosition.X, window.AnchoredPosition.Y - window.SizeDelta.Y - CardGap);
+    }
+
+    const string CardName = "FinishTimes";
+    const float CardGap = 20f;
 
     /// <summary>Moves the rows so that <paramref name="offset"/> canvas units of them are above the window, within the shown rows.</summary>
     public void ScrollTo(float offset)
@@ -73,13 +99,5 @@ public sealed class TableScroll : Selectable
         for (int i = 0; i < t.ChildCount; i++)
             if (t.GetChild(i).SceneObject.ActiveSelf) shown++;
         return shown;
-    }
-
-    // The table sorts the same records the same way; the player's place in that order is its row.
-    static int PlayerRow()
-    {
-        var records = LeaderBoardData.GetDatas();
-        LeaderBoardData.Sort(records);
-        return LeaderBoardData.PlayerIdx(records);
     }
 }

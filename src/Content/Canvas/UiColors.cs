@@ -23,7 +23,7 @@ internal static class UiColors
     public static readonly Color OrangeEdge = new(0.78f, 0.4f, 0f);
     public static readonly Color Red = new(0.97f, 0.3f, 0.33f);
     public static readonly Color RedEdge = new(0.66f, 0.12f, 0.2f);
-    public static readonly Color Purple = new(0.55f, 0.33f, 0.95f);
+    public static readonly Color Purple = new(0.52f, 0.3f, 0.92f);
     public static readonly Color PurpleEdge = new(0.32f, 0.16f, 0.66f);
     public static readonly Color BarTrack = new(0.09f, 0.11f, 0.27f, 0.55f);
     public static readonly Color NextBadge = new(0.62f, 0.67f, 0.8f);
@@ -32,4 +32,9 @@ internal static class UiColors
     public static readonly Color Bronze = new(0.87f, 0.54f, 0.3f);
     public static readonly Color White = new(1f, 1f, 1f);
     public static readonly Color Hint = new(1f, 1f, 1f, 0.85f);
+    /// <summary>The player's own row in the result table: light enough to find, dark enough for a light name.</summary>
+    public static readonly Color PlayerRow = new(1f, 1f, 1f, 0.16f);
+
+    /// <summary>The colour without its transparency.</summary>
+    public static Color Opaque(Color c) => new(c.R, c.G, c.B);
 }

@@ -134,7 +134,7 @@ internal static class UiKit
         shine.AnchorMin = new Vector2(0f, 0.55f);
         shine.SizeDelta = new Vector2(-60f, -12f);
         shine.AnchoredPosition = new Vector2(0f, -4f);
-        Label(obj.Transform, "Caption", caption, captionSize, UiColors.White).Dropped(edge, 7f).RectTransform!.Inset(30f, 10f, 30f, 16f);
+        Label(obj.Transform, "Caption", caption, captionSize, UiColors.White).Outlined(UiColors.Ink, 4f).Dropped(edge, 7f).RectTransform!.Inset(30f, 10f, 30f, 16f);
         return button;
     }
 

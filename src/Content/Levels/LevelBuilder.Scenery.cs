@@ -8,14 +8,26 @@ internal static partial class LevelBuilder
 {
     const float ClearOfRoad = 10f;
 
-    // Trees, rocks, flowers and clouds on both sides, all in one vertex-coloured mesh. The
+    // Nothing stands this close to the podium, so the finish camera circling it sees it clear.
+    public const float ClearOfPodium = 26f;
+
+    // Trees, rocks, flowers and clouds on both sides, vertex-coloured meshes in 100 m pieces. The
     // level's own seed places them, so a level always looks the same.
-    static void Scenery(Transform root, TrackFrame track, SplinePath path, float groundY, SceneryLook look, int seed)
+    static void Scenery(Transform root, TrackFrame track, SplinePath path, float groundY, SceneryLook look, int seed, Vector3? podium)
     {
         var rnd = new Random(seed);
         var pieces = new List<Mesh>();
+        var material = Materials.Lit(Color.White, "Scenery");
+        float chunkEnd = -20f + ChunkLength;
+        // Pieces near the podium are made and dropped, so the rest of the level looks as before.
+        var dropped = new List<Mesh>();
         for (float d = -20f; d < track.Length + 40f; d += 5f)
         {
+            if (d >= chunkEnd)
+            {
+                Chunk(root, "Scenery", pieces, material);
+                chunkEnd += ChunkLength;
+            }
             var s = track.At(d);
             foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             {
@@ -28,19 +40,21 @@ internal static partial class LevelBuilder
                     var near = path.Project(p).Position;
                     if (new Vector2(near.X - p.X, near.Z - p.Z).Length() < ClearOfRoad) continue;
                     double pick = rnd.NextDouble();
-                    if (pick < 0.55) Tree(pieces, p, look, rnd);
-                    else if (pick < 0.7) Rock(pieces, p, look, rnd);
-                    else Flowers(pieces, p, look, rnd);
+                    var into = podium is { } c && new Vector2(c.X - p.X, c.Z - p.Z).Length() < ClearOfPodium ? dropped : pieces;
+                    if (pick < 0.55) Tree(into, p, look, rnd);
+                    else if (pick < 0.7) Rock(into, p, look, rnd);
+                    else Flowers(into, p, look, rnd);
                 }
             }
         }
+        Chunk(root, "Scenery", pieces, material);
         for (int i = 0; i < 18; i++)
         {
             var s = track.At((float)rnd.NextDouble() * track.Length);
             var p = s.Position + s.Right * ((float)(rnd.NextDouble() * 2.0 - 1.0) * 120f) + new Vector3(0, 38f + (float)rnd.NextDouble() * 20f, 0);
             Cloud(pieces, p, rnd);
         }
-        MeshKit.Part("Scenery", root, MeshKit.Merge("Scenery", pieces), Materials.Lit(Color.White, "Scenery"));
+        Chunk(root, "Clouds", pieces, material);
     }
 
     static void Tree(List<Mesh> pieces, Vector3 p, SceneryLook look, Random rnd)

@@ -6,7 +6,7 @@ namespace DashDerby.Content.Levels;
 
 /// <summary>
 /// Turns a level file into a level template: child 0 carries the path, then the road (one mesh
-/// with its collider), the rails, the ground, the scenery (one mesh) and the items.
+/// with its ground collider), the rails (in 100 m pieces), the ground, the scenery (in 100 m pieces, then the clouds) and the items.
 /// </summary>
 internal static partial class LevelBuilder
 {
@@ -25,7 +25,8 @@ internal static partial class LevelBuilder
         Road(root.Transform, track, groundY);
         Rails(root.Transform, track);
         Ground(root.Transform, level.Path, groundY, look);
-        Scenery(root.Transform, track, path, groundY, look, level.Seed);
+        var finish = level.Items.OfType<FinishItem>().FirstOrDefault();
+        Scenery(root.Transform, track, path, groundY, look, level.Seed, finish is null ? null : FinishItem.Podium(track, finish.At));
         StartLine(root.Transform, track, path);
         StartRows(root.Transform, level.Path, groundY);
         var site = new ItemSite(root.Transform, track);
@@ -50,16 +51,21 @@ internal static partial class LevelBuilder
         var walls = track.Walls("RoadWalls", RoadHalfWidth, groundY);
         var mesh = MeshKit.Merge("Road", top, walls);
         var road = MeshKit.Part("Road", root, mesh, Materials.Textured(LevelTextures.Road, "Road"));
-        road.AddComponent<MeshCollider>().Mesh = mesh;
+        var collider = road.AddComponent<MeshCollider>();
+        collider.Mesh = mesh;
+        collider.IsGround = true;
     }
 
     static void Rails(Transform root, TrackFrame track)
     {
         var pieces = new List<Mesh>();
+        var material = Materials.Lit(Color.White, "Rails");
         var samples = track.Samples(0f, track.Length);
+        int samplesPerChunk = (int)(ChunkLength / TrackFrame.Spacing);
         for (int i = 0; i < samples.Count; i++)
         {
             var s = samples[i];
+            if (i > 0 && i % samplesPerChunk == 0) Chunk(root, "Rails", pieces, material);
             var yaw = Euler.FromQuaternion(TrackFrame.Level(s));
             foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             {
@@ -75,7 +81,19 @@ internal static partial class LevelBuilder
                 }
             }
         }
-        MeshKit.Part("Rails", root, MeshKit.Merge("Rails", pieces), Materials.Lit(Color.White, "Rails"));
+        Chunk(root, "Rails", pieces, material);
+    }
+
+    // Scenery and rails are cut into pieces this long along the track, so the renderer can
+    // leave out the ones behind the camera or past its far plane.
+    const float ChunkLength = 100f;
+
+    // One part of the pieces gathered so far, which are then cleared.
+    static void Chunk(Transform root, string name, List<Mesh> pieces, Material material)
+    {
+        if (pieces.Count == 0) return;
+        MeshKit.Part(name, root, MeshKit.Merge(name, pieces), material);
+        pieces.Clear();
     }
 
     static void Ground(Transform root, IReadOnlyList<Vector3> path, float groundY, SceneryLook look)

@@ -9,6 +9,9 @@ internal static class LevelTextures
 {
     const int RoadW = 48, RoadH = 32;
 
+    /// <summary>How wide the red and white kerb along each road edge is, in metres: ice and water lie inside it.</summary>
+    public const float KerbWidth = 3f / RoadW * 2f * LevelBuilder.RoadHalfWidth;
+
     /// <summary>Where the road texture keeps the plain colour of the embankment walls.</summary>
     public static readonly Vector2 RoadWallUv = new(0.5f / RoadW, 0.75f);
 
@@ -82,8 +85,10 @@ internal static class LevelTextures
         for (int y = 0; y < n; y++)
             for (int x = 0; x < n; x++)
             {
+                // Deep blue water with lighter ripples and a few bright glints: opaque, so the road's
+                // markings do not show through it.
                 float w = MathF.Sin((x + 3f * MathF.Sin(y * 0.4f)) * 0.6f) * MathF.Sin(y * 0.45f);
-                t.SetPixel(x, y, w > 0.55f ? new Color(0.9f, 0.97f, 1f, 0.95f) : new Color(0.75f + 0.1f * w, 0.9f, 1f, 0.85f));
+                t.SetPixel(x, y, w > 0.7f ? new Color(0.85f, 0.96f, 1f) : w > 0.3f ? new Color(0.3f, 0.68f, 0.95f) : new Color(0.12f + 0.05f * w, 0.45f, 0.82f));
             }
         t.Apply();
         return t;
@@ -97,9 +102,11 @@ internal static class LevelTextures
         for (int y = 0; y < n; y++)
             for (int x = 0; x < n; x++)
             {
-                float k = 0.9f + 0.1f * (float)rnd.NextDouble();
+                // Pale blue ice, white glints along the skid direction and darker cracks across.
+                float k = 0.92f + 0.08f * (float)rnd.NextDouble();
                 bool streak = (x * 3 + y) % 23 == 0;
-                t.SetPixel(x, y, streak ? Color.White : new Color(0.82f * k, 0.93f * k, 1f));
+                bool crack = (x + 2 * y) % 29 == 0 || (3 * x - y + 64) % 37 == 0;
+                t.SetPixel(x, y, streak ? Color.White : crack ? new Color(0.5f, 0.7f, 0.9f) : new Color(0.7f * k, 0.87f * k, 0.98f));
             }
         t.Apply();
         return t;

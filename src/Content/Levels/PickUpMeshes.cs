@@ -10,18 +10,26 @@ internal static class PickUpMeshes
     static Mesh? _bolt, _pad, _hump;
     static Material? _boltMaterial, _padMaterial, _humpMaterial;
 
-    /// <summary>A chunky lightning bolt standing on its point.</summary>
+    /// <summary>
+    /// A chunky electric-blue lightning bolt standing on its point, with no disc behind it: the
+    /// round gold disc is the coins' look, and coins are the currency.
+    /// </summary>
     public static Mesh Bolt => _bolt ??= MeshKit.Merge("Bolt",
-        MeshKit.Box(new(0.28f, 0.62f, 0.2f), new(0.1f, 0.26f, 0), new Vector3(0, 0, -25f)),
-        MeshKit.Box(new(0.5f, 0.16f, 0.2f), new(0f, 0f, 0)),
-        MeshKit.Box(new(0.28f, 0.62f, 0.2f), new(-0.1f, -0.26f, 0), new Vector3(0, 0, -25f)),
-        MeshKit.Cylinder(10, 0.62f, 0.62f, 0.08f, new(0, 0, 0.12f), new Vector3(90f, 0, 0)).Tint(new Color(1f, 0.55f, 0.1f)));
+        MeshKit.Box(new(0.3f, 0.66f, 0.22f), new(0.1f, 0.27f, 0), new Vector3(0, 0, -25f)),
+        MeshKit.Box(new(0.54f, 0.17f, 0.22f), new(0f, 0f, 0)),
+        MeshKit.Box(new(0.3f, 0.66f, 0.22f), new(-0.1f, -0.27f, 0), new Vector3(0, 0, -25f)),
+        MeshKit.Box(new(0.1f, 0.5f, 0.24f), new(0.02f, 0.22f, 0), new Vector3(0, 0, -25f)).Tint(new Color(0.85f, 1f, 1f)));
 
-    public static Material BoltMaterial => _boltMaterial ??= Materials.Glow(Palette.SpeedPad, 0.45f, "Bolt");
+    public static Material BoltMaterial => _boltMaterial ??= Materials.Glow(Palette.SpeedPad, 0.5f, "Bolt");
 
-    public static Mesh Pad => _pad ??= MeshKit.Cylinder(16, 0.9f, 0.9f, 0.02f, Vector3.Zero);
+    /// <summary>Two chevrons on the road pointing ahead, the way a boost strip says "faster".</summary>
+    public static Mesh Pad => _pad ??= MeshKit.Merge("Chevrons", Chevron(-0.45f), Chevron(0.35f));
 
-    public static Material PadMaterial => _padMaterial ??= Materials.Fade(new Color(1f, 0.85f, 0.2f, 0.55f), "SpeedPad", unlit: true);
+    public static Material PadMaterial => _padMaterial ??= Materials.Fade(new Color(Palette.SpeedPad.R, Palette.SpeedPad.G, Palette.SpeedPad.B, 0.7f), "SpeedPad", unlit: true);
+
+    static Mesh Chevron(float z) => MeshKit.Merge("Chevron",
+        MeshKit.Box(new(0.75f, 0.02f, 0.22f), new(-0.26f, 0f, z), new Vector3(0, -40f, 0)),
+        MeshKit.Box(new(0.75f, 0.02f, 0.22f), new(0.26f, 0f, z), new Vector3(0, 40f, 0)));
 
     /// <summary>A striped half-round bump one metre wide (scaled to its width), sunk into the road.</summary>
     public static Mesh Hump => _hump ??= Stripes();

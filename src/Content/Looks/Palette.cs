@@ -21,7 +21,9 @@ internal static class Palette
     public static readonly Color PoolTile = new(0.55f, 0.85f, 0.95f);
     public static readonly Color Ice = new(0.85f, 0.95f, 1f);
     public static readonly Color Snow = new(0.97f, 0.98f, 1f);
-    public static readonly Color SpeedPad = new(1f, 0.85f, 0.1f);
+    public static readonly Color IceEdge = new(0.38f, 0.62f, 0.88f);
+    // Electric blue: speed, never to be taken for a coin's gold.
+    public static readonly Color SpeedPad = new(0.2f, 0.85f, 1f);
     public static readonly Color Bump = new(1f, 0.55f, 0.1f);
     public static readonly Color Gold = new(1f, 0.8f, 0.15f);
     public static readonly Color Silver = new(0.82f, 0.85f, 0.9f);

@@ -21,9 +21,12 @@ public static class MainScene
     {
         var controller = new SceneObject("GameController").AddComponent<GameController>();
         // Only the play button starts a race, so a typed name is always stored; the result
-        // screen waits for the podium jump so the win banner and its coins are seen.
+        // screen waits for the podium jump so the win banner, its coins, the medals and the
+        // confetti are seen.
         controller.isStartButton = true;
-        controller.levelCompletedWaitTime = 2.5f;
+        controller.levelCompletedWaitTime = 3.5f;
+        controller.SceneObject.AddComponent<DesktopKeys>();
+        controller.LbgPlayerCol = UiColors.PlayerRow;
         new SceneObject("ProgressionEventHandler").AddComponent<ProgressionEventHandler>();
         var variants = new SceneObject("Testmanager").AddComponent<Testmanager>();
         variants.road = RoadLook.Material;
@@ -31,7 +34,6 @@ public static class MainScene
         variants.newRoadTexture = LevelTextures.RoadNew;
         variants.bPlayer = Materials.Textured(Skins.RunnerSlap, "RunnerSlapSkin");
         var ui = MainCanvas.Build();
-        new SceneObject("HWPManager").AddComponent<HWPManager>();
         new SceneObject("ExceptionHandler").AddComponent<ExceptionHandler>();
 
         Physics.IgnoreLayerCollision(RacerParts.BotLayer, RacerParts.RubbleLayer);
@@ -43,11 +45,12 @@ public static class MainScene
         new SceneObject("Aim", camTarget.Transform);
         var runner = RunnerBuilder.Build(steering.Transform, camTarget);
         runner.SpeedTMP = ui.SpeedText;
+        MarkerLayer.Build(controller, runner.Transform);
         runner.SlapIndicator = ui.SlapIndicator;
         // The slap variant's own HUD pieces: the police meter and its caption.
         variants.bVariantOb = [ui.SlapGauge, ui.SlapCaption];
         camTarget.AddComponent<FollowHeight>().target = runner.Transform;
-        CameraRig(camTarget.Transform);
+        CameraRig(camTarget.Transform, runner.Transform);
 
         var born = new SceneObject("BornPoses");
         born.Transform.Position = StartLine;
@@ -80,22 +83,29 @@ public static class MainScene
     }
 
     // The rig's first child is the game camera, driven by the race view that follows the camera
-    // target the runner keeps ahead of itself on the path.
-    static void CameraRig(Transform camTarget)
+    // target the runner keeps ahead of itself on the path, slid toward the runner's side.
+    static void CameraRig(Transform camTarget, Transform runner)
     {
         var rig = new SceneObject("CameraRig");
         rig.Transform.Position = new Vector3(0f, 8f, StartLine.Z - 10f);
         rig.AddComponent<CameraController>().followTf = camTarget;
-        var cam = new SceneObject("Main Camera", rig.Transform) { Tag = Tags.MainCamera };
-        var camera = cam.AddComponent<Camera>();
+        // The driver poses the game camera; the lens inside it is the main camera, so the rig's
+        // shake (which moves the main camera's local position) and the speed view's field of
+        // view show on top of the race view.
+        var cam = new SceneObject("Game Camera", rig.Transform);
+        cam.AddComponent<CameraDriver>();
+        var lens = new SceneObject("Main Camera", cam.Transform) { Tag = Tags.MainCamera };
+        var camera = lens.AddComponent<Camera>();
         camera.FieldOfView = 62f;
         camera.FarClip = 600f;
-        cam.AddComponent<CameraDriver>();
+        lens.AddComponent<SpeedView>().baseFov = camera.FieldOfView;
 
         var race = new SceneObject("RaceCamera").AddComponent<VirtualCamera>();
-        var aim = camTarget.GetChild(0);
-        race.Follow = aim;
-        race.LookAt = aim;
+        var view = new SceneObject("RaceView").AddComponent<RaceViewTarget>();
+        view.aim = camTarget.GetChild(0);
+        view.runner = runner;
+        race.Follow = view.Transform;
+        race.LookAt = view.Transform;
         race.OffsetInTargetSpace = true;
         race.FollowOffset = new Vector3(0f, 8.5f, -19f);
         race.LookAtOffset = new Vector3(0f, 0.5f, 0f);

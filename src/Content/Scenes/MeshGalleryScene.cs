@@ -14,17 +14,8 @@ public static class MeshGalleryScene
 
     public static void Build()
     {
-        RenderSettings.AmbientLight = new Color(0.45f, 0.5f, 0.6f);
-        RenderSettings.SkyTopColor = new Color(0.35f, 0.6f, 0.95f);
-        RenderSettings.SkyHorizonColor = new Color(0.85f, 0.92f, 1f);
-        var sun = new SceneObject("Sun");
-        sun.AddComponent<Light>();
-        sun.Transform.EulerAngles = new Vector3(50, -30, 0);
-
-        var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
-        camera.AddComponent<Camera>().FieldOfView = 55;
-        camera.Transform.Position = new Vector3(0, 9, -9);
-        camera.Transform.LookAt(new Vector3(0, 0.5f, 3f));
+        DeveloperStage.Sky(new Color(0.45f, 0.5f, 0.6f));
+        DeveloperStage.Camera(new Vector3(0, 9, -9), new Vector3(0, 0.5f, 3f));
 
         Place("Box", new Vector3(-1.7f, 1, 7.5f), Col.tomato, m => Msh.Box(m, new Vector3(1.6f, 1.6f, 1.6f)));
         Place("Cone", new Vector3(1.7f, 1, 7.5f), Col.gold, m => Msh.Cone(m, 24, 1f, 0f, 2f, false));
@@ -39,14 +30,5 @@ public static class MeshGalleryScene
         Place("Ground", new Vector3(0, -0.05f, 3), Col.lightGreen, m => Msh.Box(m, new Vector3(9, 0.1f, 16)));
     }
 
-    static void Place(string name, Vector3 at, Color color, Action<Mesh> build)
-    {
-        var o = new SceneObject(name);
-        o.Transform.Position = at;
-        var mesh = new Mesh { Name = name };
-        build(mesh);
-        var renderer = o.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = new Material { Color = color };
-    }
+    static void Place(string name, Vector3 at, Color color, Action<Mesh> build) => DeveloperStage.Solid(name, at, color, build);
 }

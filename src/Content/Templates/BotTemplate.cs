@@ -22,7 +22,7 @@ internal static class BotTemplate
         Effects.Splash(t.Transform);
         RacerParts.Body(t);
         RacerParts.Cell(t, label, isPlayer: false);
-        t.AddComponent<HWP>();
+        MarkerParts.Add(t);
         var bot = t.AddComponent<Bot>();
         bot.waterTrail = Effects.WaterTrail();
         bot.trailPf = Effects.SpeedTrail();

@@ -118,39 +118,44 @@ internal static class Effects
     {
         var t = SceneObject.CreateTemplate("HitPS");
         var p = t.AddComponent<ParticleEffect>();
-        p.Burst = 30;
-        p.Shape = ParticleShape.Sphere;
-        p.Radius = 0.3f;
-        p.SpeedMin = 3f;
-        p.SpeedMax = 7f;
-        p.LifetimeMin = 0.3f;
-        p.LifetimeMax = 0.7f;
-        p.StartSize = 0.3f;
-        p.EndSize = 0.02f;
+        Sparks(p, 30, 0.3f, 3f, 7f, 0.7f, 0.3f, 0.5f);
         p.Palette = [new Color(1f, 0.95f, 0.3f), Color.White, new Color(1f, 0.45f, 0.2f)];
-        p.EndColor = new Color(1f, 1f, 1f, 0f);
-        p.Gravity = 0.5f;
-        p.Look = ParticleLook.Flake;
         return t;
+    }
+
+    /// <summary>A gate's spark burst, played when the runner passes; the gate gives it its colour.</summary>
+    public static ParticleEffect GateBurst(Transform gate)
+    {
+        var o = new SceneObject("Burst", gate);
+        o.Transform.LocalPosition = new System.Numerics.Vector3(0f, 1.6f, 0f);
+        var p = o.AddComponent<ParticleEffect>();
+        p.PlayOnAwake = false;
+        Sparks(p, 40, 1f, 3f, 8f, 0.7f, 0.3f, 0.6f);
+        return p;
+    }
+
+    // A one-shot ball of fading flakes flying out from a sphere.
+    static void Sparks(ParticleEffect p, int count, float radius, float speedMin, float speedMax, float lifetimeMax, float size, float gravity)
+    {
+        p.Burst = count;
+        p.Shape = ParticleShape.Sphere;
+        p.Radius = radius;
+        p.SpeedMin = speedMin;
+        p.SpeedMax = speedMax;
+        p.LifetimeMin = 0.3f;
+        p.LifetimeMax = lifetimeMax;
+        p.StartSize = size;
+        p.EndSize = 0.02f;
+        p.EndColor = new Color(1f, 1f, 1f, 0f);
+        p.Gravity = gravity;
+        p.Look = ParticleLook.Flake;
     }
 
     /// <summary>"Main/Effect": a short white burst; whoever copies it tints it.</summary>
     public static SceneObject TintedBurst()
     {
         var t = SceneObject.CreateTemplate("Effect");
-        var p = t.AddComponent<ParticleEffect>();
-        p.Burst = 24;
-        p.Shape = ParticleShape.Sphere;
-        p.Radius = 0.25f;
-        p.SpeedMin = 2f;
-        p.SpeedMax = 5f;
-        p.LifetimeMin = 0.3f;
-        p.LifetimeMax = 0.8f;
-        p.StartSize = 0.25f;
-        p.EndSize = 0.02f;
-        p.EndColor = new Color(1f, 1f, 1f, 0f);
-        p.Gravity = 0.8f;
-        p.Look = ParticleLook.Flake;
+        Sparks(t.AddComponent<ParticleEffect>(), 24, 0.25f, 2f, 5f, 0.8f, 0.25f, 0.8f);
         return t;
     }
 
@@ -226,6 +231,7 @@ internal static class Effects
     {
         var t = SceneObject.CreateTemplate("AddingCount");
         t.AddComponent<MoveUp>();
+        t.AddComponent<StayWithRunner>();
         PopUpSide(t.Transform, "Gain", new Color(0.35f, 1f, 0.4f));
         PopUpSide(t.Transform, "Loss", new Color(1f, 0.3f, 0.2f));
         return t;
@@ -234,8 +240,10 @@ internal static class Effects
     static void PopUpSide(Transform parent, string name, Color color)
     {
         var side = new SceneObject(name, parent);
-        // Over the racer's head: the pop-up is made at its feet and rises about 2 m before it goes.
-        side.Transform.LocalPosition = new Vector3(0f, 2.3f, 0f);
+        // Over the racer's head and clear of its place label (the pop-up leans back to face the
+        // camera, which takes a fifth off this height): made at its feet, it rises about 2 m
+        // before it goes.
+        side.Transform.LocalPosition = new Vector3(0f, 4.4f, 0f);
         side.Transform.LocalScale = new Vector3(0.01f);
         var canvas = side.AddComponent<DashDerby.Engine.UI.Canvas>();
         canvas.RenderMode = CanvasRenderMode.WorldSpace;

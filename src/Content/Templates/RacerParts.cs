@@ -79,6 +79,8 @@ internal static class RacerParts
         // The bottom reaches 5 cm below the feet, so the racer stands with its origin just above the road
         // and the downward ground ray from the origin finds the road.
         capsule.Center = new Vector3(0f, 0.85f, 0f);
+        // On the road the capsule's bottom would rest on the triangles; the body is held there by its ground ray instead.
+        rb.GroundClearance = 0.05f;
     }
 
     /// <summary>The live ranking cell with the label it writes and the sets the podium jump swaps in.</summary>

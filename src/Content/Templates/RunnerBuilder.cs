@@ -27,14 +27,18 @@ internal static class RunnerBuilder
     {
         var o = new SceneObject(Tags.Player) { Tag = Tags.Player };
         RacerParts.ModelRoot(o.Transform, Materials.Textured(Skins.Runner, "RunnerSkin"));
-        RacerParts.Label(o.Transform, Color.White, 0.4f, "SpeedLevel", height: 1.95f);
+        var speedLevel = RacerParts.Label(o.Transform, Color.White, 0.4f, "SpeedLevel", height: 1.95f);
         Effects.BandRing("SoftBand", o.Transform, SoftTint with { A = 0.7f });
         Effects.BandRing("SlowBand", o.Transform, SlowTint with { A = 0.8f });
         Effects.Splash(o.Transform);
         var place = RacerParts.Label(o.Transform, new Color(1f, 0.9f, 0.2f), 0.55f);
         RacerParts.Body(o);
+        o.AddComponent<FigurePunch>().model = o.Transform.GetChild(0);
+        var badge = o.AddComponent<BandBadge>();
+        badge.figure = o.GetComponentInChildren<SkinnedMeshRenderer>();
+        badge.badge = speedLevel;
         RacerParts.Cell(o, place, isPlayer: true);
-        o.AddComponent<HWP>();
+        MarkerParts.Add(o);
 
         var trail = SceneObject.Instantiate(Effects.SpeedTrail());
         trail.Name = "PlayerTrail";

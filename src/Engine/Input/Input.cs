@@ -33,6 +33,12 @@ public static class Input
     /// <summary>Text typed this frame.</summary>
     public static IReadOnlyList<char> TypedText => TypedChars;
 
+    /// <summary>A game controller's left stick, sideways (-1 left to 1 right).</summary>
+    public static float StickX => _now.StickX;
+
+    /// <summary>The window lost the keyboard focus this frame.</summary>
+    public static bool FocusLost => _before.Focused && !_now.Focused;
+
     /// <summary>The raw state, UI presses included (for the UI itself).</summary>
     public static InputState Raw => _now;
 

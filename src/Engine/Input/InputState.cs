@@ -13,6 +13,10 @@ public struct InputState
     public bool Button1;
     /// <summary>Mouse wheel movement this frame (positive away from the user).</summary>
     public float Wheel;
+    /// <summary>A game controller's left stick, sideways: -1 full left to 1 full right, 0 at rest or without a controller.</summary>
+    public float StickX;
+    /// <summary>The window has the keyboard focus (a source without a window never has it).</summary>
+    public bool Focused;
     /// <summary>Held keys, one bit per <see cref="Key"/>.</summary>
     public ulong KeysLow, KeysHigh;
 

@@ -14,6 +14,12 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Whether pointer button 0 is held.</summary>
     public bool Button0 { get => _state.Button0; set => _state.Button0 = value; }
 
+    /// <summary>A game controller's left stick, sideways.</summary>
+    public float StickX { get => _state.StickX; set => _state.StickX = value; }
+
+    /// <summary>Whether the (pretended) window has the keyboard focus.</summary>
+    public bool Focused { get => _state.Focused; set => _state.Focused = value; }
+
     /// <summary>Puts the pointer at (x, y) and holds button 0.</summary>
     public void PointerDown(float x, float y) { Pointer = new Vector2(x, y); Button0 = true; }
 

@@ -17,6 +17,7 @@ public abstract class Collider : Component
 {
     bool _enabled = true;
     bool _isTrigger;
+    bool _isGround;
     Vector3 _center;
 
     // Runtime links into the physics world; never copied by Instantiate.
@@ -33,12 +34,25 @@ public abstract class Collider : Component
     [NonSerialized] internal Vector3 BuiltOffset;
     [NonSerialized] internal Quaternion BuiltRotation;
     [NonSerialized] internal bool BuiltTrigger;
+    [NonSerialized] internal bool BuiltGround;
 
     /// <summary>A trigger only reports overlaps; it is never solid and adds nothing to its body's mass.</summary>
     public bool IsTrigger
     {
         get => _isTrigger;
         set { if (_isTrigger != value) { _isTrigger = value; ShapeChanged(); } }
+    }
+
+    /// <summary>
+    /// Ground that bodies with a <see cref="Rigidbody.GroundClearance"/> stand on by a downward
+    /// ray instead of by contact: they pass through it sideways and report no collision with it.
+    /// Everything else (other bodies, queries, triggers) meets it as an ordinary collider. A long
+    /// triangle road costs the contact solver most of a step; held this way it costs one ray per racer.
+    /// </summary>
+    public bool IsGround
+    {
+        get => _isGround;
+        set { if (_isGround != value) { _isGround = value; ShapeChanged(); } }
     }
 
     /// <summary>The collider's centre in the owner's local space, metres (scaled with the object).</summary>

@@ -21,6 +21,10 @@ internal sealed partial class PhysicsWorld
             if (stepChanged) body.Damping = rb.Damping(dt);
             rb.BeginDrivenStep(dt);
             rb.StepStart = body.Position;
+            // Continuous collision only for a body that may pass a thin collider within one step:
+            // one that moves further than its own half-thickness. It costs the narrow phase
+            // speculative contacts with everything near, so slower bodies go without.
+            body.EnableCcd = body.MotionType == MotionType.Dynamic && body.Velocity.LengthSquared() * dt * dt > rb.SolidRadius * rb.SolidRadius;
         }
     }
 

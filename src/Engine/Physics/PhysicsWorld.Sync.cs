@@ -45,6 +45,9 @@ internal sealed partial class PhysicsWorld
             var rb = _bodies[i];
             var body = rb.Body;
             if (body is null || rb.Transform.Version == rb.SeenVersion) continue;
+            // A kinematic body without shapes touches nothing (a bot's resting ragdoll part):
+            // it is placed when it gets a shape, not every time its parent moves.
+            if (body.MotionType == MotionType.Kinematic && body.Shapes.Count == 0 && !rb.HasMoveTarget) continue;
             rb.SeenVersion = rb.Transform.Version;
             if (rb.Refuses(rb.Transform.Position, "position")) continue;
             body.Position = rb.Transform.Position.ToJ();
@@ -65,8 +68,11 @@ internal sealed partial class PhysicsWorld
             if (c.GeometryChanged) { Enqueue(c); continue; }
             if (c.Transform.Version == c.SeenVersion) continue;
             c.SeenVersion = c.Transform.Version;
-            var owner = OwnerOf(c);
             var scale = c.Transform.LossyScale;
+            // A collider on its body's own object moves with the body and cannot change owner
+            // without the body going (which rebuilds it), so only other colliders look theirs up.
+            if (c.Owner is { } own && own.Transform == c.Transform && scale == c.BuiltScale) continue;
+            var owner = OwnerOf(c);
             if (owner != c.Owner || scale != c.BuiltScale) { Enqueue(c); continue; }
             if (c.StaticBody is { } s)
             {
@@ -121,6 +127,7 @@ internal sealed partial class PhysicsWorld
         c.BuiltScale = scale;
         c.BuiltLayer = c.SceneObject.Layer;
         c.BuiltTrigger = c.IsTrigger;
+        c.BuiltGround = c.IsGround;
         c.SeenVersion = c.Transform.Version;
         var (offset, rotation) = Placement(c, owner);
         c.BuiltOffset = offset;
@@ -175,6 +182,10 @@ internal sealed partial class PhysicsWorld
             if (shape is IColliderShape { Collider.IsTrigger: true }) _triggerScratch.Add(shape);
         if (_triggerScratch.Count > 0) body.RemoveShapes(_triggerScratch, MassInertiaUpdateMode.Preserve);
         body.SetMassInertia(rb.Mass);
+        rb.SolidRadius = float.MaxValue;
+        foreach (var c in rb.Colliders)
+            if (!c.BuiltTrigger) rb.SolidRadius = MathF.Min(rb.SolidRadius, c.InnerRadius(c.BuiltScale));
+        if (rb.SolidRadius == float.MaxValue) rb.SolidRadius = 0f;
         if (_triggerScratch.Count > 0) body.AddShapes(_triggerScratch, MassInertiaUpdateMode.Preserve);
         _triggerScratch.Clear();
     }

@@ -10,7 +10,7 @@ namespace DashDerby.Engine;
 /// The physics of one host: a Jitter2 world stepped once per fixed step, single-threaded and in
 /// deterministic solve mode, with the colliders and rigid bodies of the scene mirrored into it.
 /// Each <see cref="FixedStep"/>: scene changes are synced in (new, changed and moved colliders
-/// and bodies), the world steps, dynamic bodies are written back to their transforms, and the
+/// and bodies), the world steps, bodies that ride the ground are held on it, dynamic bodies are written back to their transforms, and the
 /// trigger and collision calls go out. Queries sync new and changed components first, but see
 /// transforms moved by code only from the next step on (<see cref="Physics.SyncTransforms"/> forces it).
 /// </summary>
@@ -160,6 +160,7 @@ internal sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         BeginStep(dt);
         _world.Step(dt, multiThread: false);
         _stepIndex++;
+        HoldOnGround();
         EndStep();
         FindTriggerOverlaps();
         Dispatch();

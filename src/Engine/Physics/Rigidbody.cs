@@ -18,6 +18,7 @@ public sealed partial class Rigidbody : Component
     bool _useGravity = true;
     bool _isKinematic;
     RigidbodyConstraints _constraints;
+    float? _groundClearance;
 
     [NonSerialized] internal PhysicsWorld? World;
     [NonSerialized] internal int Slot = -1;
@@ -27,6 +28,8 @@ public sealed partial class Rigidbody : Component
     [NonSerialized] internal readonly List<Collider> Colliders = new();
     [NonSerialized] internal int SeenVersion;
     [NonSerialized] internal Jitter2.LinearMath.JVector StepStart;
+    /// <summary>Half the thickness of the body's thinnest solid collider (0 without one); a step longer than this may tunnel.</summary>
+    [NonSerialized] internal float SolidRadius;
     [NonSerialized] Vector3 _pendingVelocity;
     [NonSerialized] Vector3 _pendingAngularVelocity;
 
@@ -102,7 +105,6 @@ public sealed partial class Rigidbody : Component
             _pendingVelocity = _pendingAngularVelocity = Vector3.Zero;
             if (Body is null) return;
             Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
-            Body.EnableCcd = !value;
             Body.Velocity = Body.AngularVelocity = default;
             Body.SetActivationState(true);
             World?.Enqueue(this, massOnly: true);
@@ -133,6 +135,26 @@ public sealed partial class Rigidbody : Component
         }
     }
 
+    /// <summary>
+    /// When set, the body does not collide with ground colliders (<see cref="Collider.IsGround"/>);
+    /// after every step a ray from just above it finds the ground below, and a body that sank
+    /// under this height above it is lifted back and stops falling. Null (the default) leaves
+    /// the body to ordinary contacts.
+    /// </summary>
+    public float? GroundClearance
+    {
+        get => _groundClearance;
+        set
+        {
+            if (_groundClearance == value) return;
+            _groundClearance = value;
+            if (Body is null) return;
+            // Contacts with the ground made before the change would otherwise survive it.
+            Body.ClearContactCache();
+            Body.SetActivationState(true);
+        }
+    }
+
     /// <summary>World position of the body, metres. Setting it teleports the body and its transform.</summary>
     public Vector3 Position
     {
@@ -140,23 +162,26 @@ public sealed partial class Rigidbody : Component
         set
         {
             if (Refuses(value, "position")) return;
+            bool synced = Transform.Version == SeenVersion;
             Transform.Position = value;
             if (Body is null) return;
             Body.Position = value.ToJ();
-            SeenVersion = Transform.Version;
+            // A move of the transform by code not yet taken over stays pending for the next step.
+            if (synced) SeenVersion = Transform.Version;
         }
     }
 
-    /// <summary>World rotation of the body. Setting it teleports the body and its transform.</summary>
+    /// <summary>World rotation of the body. Setting it turns the body and its transform at once, without waking it or dropping its contacts as a teleport at the next step would.</summary>
     public Quaternion Rotation
     {
         get => Body is null ? Transform.Rotation : Body.Orientation.ToQ();
         set
         {
+            bool synced = Transform.Version == SeenVersion;
             Transform.Rotation = value;
             if (Body is null) return;
             Body.Orientation = Quaternion.Normalize(value).ToJ();
-            SeenVersion = Transform.Version;
+            if (synced) SeenVersion = Transform.Version;
         }
     }
 
@@ -194,7 +219,6 @@ public sealed partial class Rigidbody : Component
     {
         body.Tag = this;
         body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        body.EnableCcd = !_isKinematic;
         body.AffectedByGravity = _useGravity;
         body.AllowedMotion = AllowedMotion(_constraints);
         body.Damping = Damping(step);

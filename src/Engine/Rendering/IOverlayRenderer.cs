@@ -9,5 +9,5 @@ public interface IOverlayRenderer
     void DrawTexture(Texture2D texture, Rect rect, Color tint, float rotation, Vector2 pivot);
 
     /// <summary>A label in overlay pixels (y down), turned by <paramref name="rotation"/> degrees clockwise about <paramref name="pivot"/>.</summary>
-    void DrawLabel(Rect rect, string text, TextStyle style, Color tint, float rotation, Vector2 pivot);
+    void DrawLabel(Rect rect, ReadOnlySpan<char> text, TextStyle style, Color tint, float rotation, Vector2 pivot);
 }

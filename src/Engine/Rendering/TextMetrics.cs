@@ -16,7 +16,11 @@ public static class TextMetrics
     public const float LineHeightFactor = 1.15f;
 
     /// <summary>The size of <paramref name="text"/> (lines split at '\n', colour tags skipped when <paramref name="richText"/>) at <paramref name="fontSize"/>.</summary>
-    public static Vector2 Measure(Font? font, string text, float fontSize, bool richText = true)
+    public static Vector2 Measure(Font? font, string text, float fontSize, bool richText = true) =>
+        Measure(font, text.AsSpan(), fontSize, richText);
+
+    /// <summary>The size of <paramref name="text"/> (lines split at '\n', colour tags skipped when <paramref name="richText"/>) at <paramref name="fontSize"/>.</summary>
+    public static Vector2 Measure(Font? font, ReadOnlySpan<char> text, float fontSize, bool richText = true)
     {
         font ??= Font.Default;
         Span<char> line = stackalloc char[256];
@@ -25,9 +29,9 @@ public static class TextMetrics
         int pos = 0;
         while (pos <= text.Length)
         {
-            int end = text.IndexOf('\n', pos);
-            if (end < 0) end = text.Length;
-            int len = richText ? RichText.StripTags(text.AsSpan(pos, end - pos), line) : Copy(text.AsSpan(pos, end - pos), line);
+            int end = text[pos..].IndexOf('\n');
+            end = end < 0 ? text.Length : pos + end;
+            int len = richText ? RichText.StripTags(text[pos..end], line) : Copy(text[pos..end], line);
             width = MathF.Max(width, MeasureLine(font, line[..len], fontSize).X);
             lines++;
             pos = end + 1;

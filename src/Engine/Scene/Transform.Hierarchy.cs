@@ -2,6 +2,9 @@ namespace DashDerby.Engine;
 
 public sealed partial class Transform
 {
+    /// <summary>Grows by one whenever any transform changes parent; caches of what lies above an object compare it.</summary>
+    internal static int HierarchyVersion { get; private set; }
+
     /// <summary>
     /// Moves this transform under <paramref name="parent"/> (null: to the root), as the last child.
     /// With <paramref name="worldPositionStays"/> the world pose is kept, otherwise the local one.
@@ -25,6 +28,9 @@ public sealed partial class Transform
         _parent = parent;
         parent?._children.Add(this);
         SceneObject.OnParentChanged();
+        HierarchyVersion++;
+        // The world pose now comes from another parent, even where the local values stay.
+        MarkDirty();
 
         if (worldPositionStays)
         {
@@ -35,10 +41,6 @@ public sealed partial class Transform
                 parentScale.X != 0 ? worldScale.X / parentScale.X : worldScale.X,
                 parentScale.Y != 0 ? worldScale.Y / parentScale.Y : worldScale.Y,
                 parentScale.Z != 0 ? worldScale.Z / parentScale.Z : worldScale.Z);
-        }
-        else
-        {
-            MarkDirty();
         }
         SceneObject.RefreshActiveInHierarchy(wasActive);
     }

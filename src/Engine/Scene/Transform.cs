@@ -5,7 +5,7 @@ namespace DashDerby.Engine;
 /// <summary>
 /// Position, rotation and scale of a <see cref="SceneObject"/>, relative to its parent, and the
 /// parent/child hierarchy. World values are derived and cached; a change marks the whole
-/// subtree dirty. Left-handed: +x right, +y up, +z forward; angles in degrees.
+/// subtree dirty (setting the value a transform already has is no change). Left-handed: +x right, +y up, +z forward; angles in degrees.
 /// </summary>
 public sealed partial class Transform : Component
 {
@@ -19,8 +19,18 @@ public sealed partial class Transform : Component
     Quaternion _worldRotation = Quaternion.Identity;
     bool _dirty = true;
 
-    /// <summary>Grows by one whenever this transform or an ancestor changes; systems compare it with the value they last saw (physics keeps bodies in step this way).</summary>
-    public int Version { get; private set; }
+    /// <summary>Grows whenever this transform or an ancestor changes; systems compare it with the value they last saw (physics keeps bodies in step this way).</summary>
+    public int Version
+    {
+        get
+        {
+            // Reading it counts as seeing the pose, so the next change walks this far down again.
+            Refresh();
+            return _version;
+        }
+    }
+
+    int _version;
 
     /// <summary>The parent, or null for a root.</summary>
     public Transform? Parent => _parent;
@@ -49,21 +59,25 @@ public sealed partial class Transform : Component
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set { if (_localPosition != value) { _localPosition = value; MarkDirty(); } }
     }
 
     /// <summary>Rotation relative to the parent.</summary>
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set
+        {
+            var q = Quaternion.Normalize(value);
+            if (_localRotation != q) { _localRotation = q; MarkDirty(); }
+        }
     }
 
     /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set { if (_localScale != value) { _localScale = value; MarkDirty(); } }
     }
 
     /// <summary>Local rotation as Euler angles in degrees (z, then x, then y).</summary>
@@ -203,8 +217,13 @@ public sealed partial class Transform : Component
     /// <summary>Sets world position and rotation together.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Position = position;
-        Rotation = rotation;
+        // One walk over the subtree instead of one per value.
+        var localPosition = _parent is null ? position : _parent.InverseTransformPoint(position);
+        var localRotation = Quaternion.Normalize(_parent is null ? rotation : Quaternion.Inverse(_parent.Rotation) * rotation);
+        if (localPosition == _localPosition && localRotation == _localRotation) return;
+        _localPosition = localPosition;
+        _localRotation = localRotation;
+        MarkDirty();
     }
 
     internal static Quaternion FromToRotation(Vector3 from, Vector3 to)
@@ -224,10 +243,14 @@ public sealed partial class Transform : Component
         return Quaternion.Normalize(new Quaternion(c, 1f + d));
     }
 
+    // A dirty transform's subtree is dirty too, and no one has read a pose or version in it
+    // since (reading one refreshes its ancestors first), so a change there needs no new walk:
+    // whoever looks next sees versions that moved on since they last looked.
     void MarkDirty()
     {
+        if (_dirty) return;
         _dirty = true;
-        Version++;
+        _version++;
         for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
 

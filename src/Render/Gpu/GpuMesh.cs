@@ -25,6 +25,10 @@ internal sealed class GpuMesh : IDisposable
     public int LastUsedFrame { get; set; }
     public List<Mesh> Parts => _parts;
 
+    /// <summary>The sphere around the vertices in the mesh's own space, for culling.</summary>
+    public Vector3 BoundsCenter { get; private set; }
+    public float BoundsRadius { get; private set; }
+
     public void Refresh()
     {
         if (Version == Source.Version) return;
@@ -35,6 +39,9 @@ internal sealed class GpuMesh : IDisposable
     void Upload()
     {
         Version = Source.Version;
+        var (min, max) = Source.Bounds;
+        BoundsCenter = (min + max) / 2f;
+        BoundsRadius = (max - min).Length() / 2f;
         var v = Source.Vertices;
         var tris = Source.Triangles;
         bool flat = Source.Normals.Length != v.Length;

@@ -24,13 +24,17 @@ void main() {
     m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
     vec4 wp = m * vec4(vertexPosition, 1.0);
     fragPos = wp.xyz;
-    fragNormal = normalize(transpose(inverse(mat3(m))) * vertexNormal);
+    // The inverse transpose of the model's 3x3 part is its cofactor matrix over its determinant;
+    // only the determinant's sign matters once the normal is normalised (mirrored parts flip).
+    vec3 c0 = m[0].xyz, c1 = m[1].xyz, c2 = m[2].xyz;
+    vec3 n = mat3(cross(c1, c2), cross(c2, c0), cross(c0, c1)) * vertexNormal;
+    fragNormal = normalize(dot(c0, cross(c1, c2)) < 0.0 ? -n : n);
     fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
     fragColor = vertexColor * tint;
     gl_Position = mvp * wp;
 }";
 
-    const string FragmentSource = @"#version 330
+    const string FragmentSource = @"
 in vec3 fragPos; in vec3 fragNormal; in vec2 fragTexCoord; in vec4 fragColor;
 uniform sampler2D texture0;
 uniform vec4 colDiffuse;
@@ -40,7 +44,9 @@ uniform float emission; uniform float unlit; uniform float alphaCut;
 out vec4 finalColor;
 void main() {
     vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+#ifdef CUT_ALPHA
     if (albedo.a < alphaCut) discard;
+#endif
     float diff = max(dot(normalize(fragNormal), -lightDir), 0.0);
     vec3 lit = albedo.rgb * (ambient + lightColor * diff + emission);
     vec3 rgb = mix(lit, albedo.rgb, unlit);
@@ -50,9 +56,14 @@ void main() {
 
     readonly int _lightDir, _lightColor, _ambient, _viewPos, _fogColor, _fogDensity, _emission, _unlit, _alphaCut, _uvTransform;
 
-    public LitShader()
+    /// <param name="cutsAlpha">
+    /// Whether the shader drops fragments below the alpha cut. Solid untextured surfaces go
+    /// without: a shader that may discard loses the early depth test, and a software rasteriser
+    /// then shades every hidden fragment too.
+    /// </param>
+    public LitShader(bool cutsAlpha)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, "#version 330\n" + (cutsAlpha ? "#define CUT_ALPHA\n" : "") + FragmentSource);
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The surface shader failed to compile.");
         unsafe
         {

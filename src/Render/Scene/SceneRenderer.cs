@@ -7,16 +7,17 @@ using EngineMaterial = DashDerby.Engine.Material;
 namespace DashDerby.Render;
 
 /// <summary>
-/// Draws the 3D scene: every enabled mesh renderer, particle and trail, and the debug lines
+/// Draws the 3D scene: every enabled mesh renderer the camera may see, particle and trail, and the debug lines
 /// in the developer view. Renderers are gathered into instance batches by mesh, texture and
 /// surface flags, so a frame costs one draw call per distinct (mesh, texture) rather than per
-/// object; solid batches first, blended ones after, far to near, without depth writes.
+/// object; solid batches first, near to far, blended ones after, far to near, without depth writes.
 /// Steady state allocates nothing: batches and their arrays are kept between frames.
 /// </summary>
 internal sealed partial class SceneRenderer : IDisposable
 {
     readonly GpuCache _gpu;
-    readonly LitShader _shader = new();
+    readonly LitShader _shader = new(cutsAlpha: true);
+    readonly LitShader _solidShader = new(cutsAlpha: false);
     readonly Dictionary<InstanceKey, InstanceBatch> _batches = new();
     readonly List<(InstanceKey Key, InstanceBatch Batch)> _order = new();
     // A scrolling texture makes a new key every frame; batches left empty are handed back
@@ -30,6 +31,9 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>Draw calls issued by the last frame's 3D pass (for the developer view and measurements).</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles drawn by the last frame's 3D pass.</summary>
+    public int Triangles { get; private set; }
+
     public void Draw(EngineCamera camera)
     {
         var cam3 = ToRaylib(camera);
@@ -37,7 +41,7 @@ internal sealed partial class SceneRenderer : IDisposable
         LeftHandedView.Begin(cam3);
         SetFrameUniforms(camera);
         foreach (var b in _batches.Values) b.Count = 0;
-        GatherRenderers(camera.Transform.Position);
+        GatherRenderers(camera.Transform.Position, ViewCone.Of(camera));
         GatherParticles(camera.Transform.Position);
         DrawBatches();
         DrawTrails(camera);
@@ -64,8 +68,9 @@ internal sealed partial class SceneRenderer : IDisposable
         }
         var a = RenderSettings.AmbientLight;
         var f = RenderSettings.FogColor;
-        _shader.SetFrame(camera.Transform.Position, lightDir, lightColor, new Vector3(a.R, a.G, a.B), new Vector3(f.R, f.G, f.B),
-            RenderSettings.Fog ? RenderSettings.FogDensity : 0f);
+        foreach (var shader in (ReadOnlySpan<LitShader>)[_shader, _solidShader])
+            shader.SetFrame(camera.Transform.Position, lightDir, lightColor, new Vector3(a.R, a.G, a.B), new Vector3(f.R, f.G, f.B),
+                RenderSettings.Fog ? RenderSettings.FogDensity : 0f);
     }
 
     static Light? FindSun()
@@ -75,7 +80,7 @@ internal sealed partial class SceneRenderer : IDisposable
         return null;
     }
 
-    void GatherRenderers(Vector3 eye)
+    void GatherRenderers(Vector3 eye, ViewCone view)
     {
         var all = Renderer.All;
         for (int i = 0; i < all.Count; i++)
@@ -84,6 +89,8 @@ internal sealed partial class SceneRenderer : IDisposable
             if (r.Mesh.Vertices.Length == 0 || r.Mesh.Triangles.Length < 3) continue;
             var gpu = _gpu.Mesh(r.Mesh);
             var world = r.Transform.LocalToWorldMatrix;
+            var (center, radius) = ViewCone.Place(gpu.BoundsCenter, gpu.BoundsRadius, world);
+            if (!view.Sees(center, radius)) continue;
             int slots = Math.Max(1, r.MaterialCount);
             for (int s = 0; s < slots; s++)
             {
@@ -93,12 +100,26 @@ internal sealed partial class SceneRenderer : IDisposable
         }
     }
 
+    // The skinned renderer found above each part, until some object changes parent.
+    readonly Dictionary<MeshRenderer, SkinnedMeshRenderer?> _skins = new();
+    int _skinsVersion = -1;
+
     /// <summary>The material of the nearest skinned renderer above a part that has none of its own.</summary>
-    static EngineMaterial? SkinOf(MeshRenderer part)
+    EngineMaterial? SkinOf(MeshRenderer part)
     {
-        for (var t = part.Transform.Parent; t is not null; t = t.Parent)
-            if (t.SceneObject.GetComponent<SkinnedMeshRenderer>() is { } skin) return skin.GetDrawMaterial(0);
-        return null;
+        if (_skinsVersion != Engine.Transform.HierarchyVersion)
+        {
+            _skins.Clear();
+            _skinsVersion = Engine.Transform.HierarchyVersion;
+        }
+        if (!_skins.TryGetValue(part, out var skin) || skin is { IsDestroyed: true })
+        {
+            skin = null;
+            for (var t = part.Transform.Parent; t is not null && skin is null; t = t.Parent)
+                skin = t.SceneObject.GetComponent<SkinnedMeshRenderer>();
+            _skins[part] = skin;
+        }
+        return skin?.GetDrawMaterial(0);
     }
 
     void AddInstance(GpuMesh gpu, EngineMaterial m, in Matrix4x4 world, Engine.Color color, Vector3 eye)
@@ -112,8 +133,11 @@ internal sealed partial class SceneRenderer : IDisposable
             batch = _spare.Count > 0 ? _spare.Pop() : new InstanceBatch();
             _batches.Add(key, batch);
         }
-        if (batch.Count == 0) batch.SortDepth = 0f;
-        if (transparent) batch.SortDepth = MathF.Max(batch.SortDepth, Vector3.DistanceSquared(world.Translation, eye));
+        // Blended batches go far to near by their farthest instance; solid ones near to far by
+        // their nearest, so the depth test spares the shading of what they hide.
+        float depth = Vector3.DistanceSquared(world.Translation, eye);
+        if (batch.Count == 0) batch.SortDepth = depth;
+        else batch.SortDepth = transparent ? MathF.Max(batch.SortDepth, depth) : MathF.Min(batch.SortDepth, depth);
         batch.Add(world, color);
     }
 
@@ -128,7 +152,7 @@ internal sealed partial class SceneRenderer : IDisposable
         }
         foreach (var k in _emptyKeys)
             if (_batches.Remove(k, out var spare)) _spare.Push(spare);
-        // Solid first; blended after, farthest first. Insertion sort: no allocation, few batches.
+        // Solid first, nearest first; blended after, farthest first. Insertion sort: no allocation, few batches.
         for (int i = 1; i < _order.Count; i++)
         {
             var item = _order[i];
@@ -141,6 +165,7 @@ internal sealed partial class SceneRenderer : IDisposable
             _order[j + 1] = item;
         }
         DrawCalls = 0;
+        Triangles = 0;
         bool depthMaskOff = false;
         foreach (var (key, batch) in _order)
         {
@@ -150,11 +175,13 @@ internal sealed partial class SceneRenderer : IDisposable
                 Rlgl.DisableDepthMask();
                 depthMaskOff = true;
             }
-            _shader.SetDraw(_gpu.Texture(key.Texture), key.UvTransform, key.Emission, key.Unlit, key.Cutout ? 0.5f : 0.01f);
+            var shader = key.Transparent || key.Cutout || key.Texture is not null ? _shader : _solidShader;
+            shader.SetDraw(_gpu.Texture(key.Texture), key.UvTransform, key.Emission, key.Unlit, key.Cutout ? 0.5f : 0.01f);
             foreach (var part in key.Mesh.Parts)
             {
-                Raylib.DrawMeshInstanced(part, _shader.Material, batch.Matrices, batch.Count);
+                Raylib.DrawMeshInstanced(part, shader.Material, batch.Matrices, batch.Count);
                 DrawCalls++;
+                Triangles += part.TriangleCount * batch.Count;
             }
         }
         if (depthMaskOff) Rlgl.EnableDepthMask();
@@ -163,7 +190,7 @@ internal sealed partial class SceneRenderer : IDisposable
     static bool Before((InstanceKey Key, InstanceBatch Batch) a, (InstanceKey Key, InstanceBatch Batch) b)
     {
         if (a.Key.Transparent != b.Key.Transparent) return !a.Key.Transparent;
-        return a.Key.Transparent && a.Batch.SortDepth > b.Batch.SortDepth;
+        return a.Key.Transparent ? a.Batch.SortDepth > b.Batch.SortDepth : a.Batch.SortDepth < b.Batch.SortDepth;
     }
 
     void DrawDebugLines()
@@ -174,5 +201,9 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
-    public void Dispose() => _shader.Dispose();
+    public void Dispose()
+    {
+        _shader.Dispose();
+        _solidShader.Dispose();
+    }
 }

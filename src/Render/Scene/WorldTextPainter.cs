@@ -4,9 +4,12 @@ using EngineCamera = DashDerby.Engine.Camera;
 
 namespace DashDerby.Render;
 
-/// <summary>World labels drawn flat on the screen at their projected position, sized by distance, far ones first so near ones cover them.</summary>
+/// <summary>World labels drawn flat on the screen at their projected position, sized by distance (those too small to read left out), far ones first so near ones cover them.</summary>
 internal sealed class WorldTextPainter
 {
+    // Smaller labels cannot be read: a far racer's name would cost its outlined copies for a smudge.
+    const float MinReadablePixels = 8f;
+
     readonly FontCache _fonts;
     readonly TextLayout _layout;
     (float Depth, WorldText Label, Vector2 Point)[] _visible = new (float, WorldText, Vector2)[64];
@@ -44,7 +47,7 @@ internal sealed class WorldTextPainter
         {
             var (depth, label, point) = _visible[i];
             float px = label.Size * Screen.Height / (2f * depth * tan);
-            if (px < 3f || px > Screen.Height * 2f) continue;
+            if (px < MinReadablePixels || px > Screen.Height * 2f) continue;
             var font = _fonts.Get(label.Font);
             _layout.Set(label.Text, label.Color, true);
             var extent = _layout.Layout(font, px, float.PositiveInfinity, TextMetrics.LineHeightFactor);

@@ -34,7 +34,7 @@ internal sealed unsafe class TextLayout
     }
 
     /// <summary>Resolves tags of <paramref name="text"/> into the buffer.</summary>
-    public void Set(string text, Engine.Color baseColor, bool rich)
+    public void Set(ReadOnlySpan<char> text, Engine.Color baseColor, bool rich)
     {
         _count = 0;
         var reader = new RichText(text, baseColor, rich);

@@ -30,7 +30,7 @@ internal sealed class OverlayPainter : IOverlayRenderer
     }
 
     /// <inheritdoc/>
-    public void DrawLabel(Engine.Rect rect, string text, TextStyle style, EngineColor tint, float rotation, Vector2 pivot)
+    public void DrawLabel(Engine.Rect rect, ReadOnlySpan<char> text, TextStyle style, EngineColor tint, float rotation, Vector2 pivot)
     {
         bool turned = MathF.Abs(rotation) > 1e-3f;
         var box = rect;

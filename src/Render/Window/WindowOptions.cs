@@ -22,4 +22,10 @@ public sealed record WindowOptions
 
     /// <summary>Stop after this many frames (the screenshot frame when <see cref="ScreenshotPath"/> is set).</summary>
     public int? Frames { get; init; }
+
+    /// <summary>Draw as fast as the machine allows instead of at most 60 frames per second (measurements).</summary>
+    public bool Uncapped { get; init; }
+
+    /// <summary>When set, every whole frame (logic, drawing and the buffer swap) is recorded here.</summary>
+    public DashDerby.Engine.Hosting.FrameStats? Stats { get; init; }
 }

@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace DashDerby.Render;
 
 /// <summary>
-/// The windowed frame loop. Opens a resizable window (60 frames per second at most), feeds
+/// The windowed frame loop. Opens a resizable window (60 frames per second at most, or uncapped), feeds
 /// window input to the engine, runs <see cref="GameHost.RunFrame"/> with the measured frame
 /// time until the window is closed, the game quits, or the requested screenshot frame is written,
 /// then runs the application-quit calls and closes the window. The game's <see cref="WindowSettings"/>
@@ -29,11 +29,12 @@ public static class WindowRunner
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSettings.MinimumSize.X, WindowSettings.MinimumSize.Y);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(options.Uncapped ? 0 : 60);
         WindowIcon.Apply();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var previousInput = Input.Source;
-        Input.Source = options.Input ?? new RaylibInput();
+        var windowInput = options.Input is null ? new RaylibInput() : null;
+        Input.Source = options.Input ?? windowInput!;
         var presenter = new RaylibPresenter();
         host.Presenter = presenter;
         var audio = RaylibAudioOutput.Open();
@@ -50,6 +51,7 @@ public static class WindowRunner
             audio?.Dispose();
             host.Presenter = null;
             Input.Source = previousInput;
+            windowInput?.Dispose();
             presenter.Dispose();
             Raylib.CloseWindow();
         }
@@ -64,7 +66,12 @@ public static class WindowRunner
         for (int frame = 1; !Raylib.WindowShouldClose() && !host.QuitRequested; frame++)
         {
             if (Raylib.IsWindowResized()) Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            if (frame == shotFrame) presenter.ScreenshotPath = options.ScreenshotPath;
+            float dt = frame == 1 ? Time.HeadlessDeltaTime : Raylib.GetFrameTime();
+            options.Stats?.BeginFrame();
+            host.RunFrame(dt);
+            // Read from the frame's own input sample, which keeps presses shorter than a frame.
+            if (PressedThisFrame(Key.F11))
             {
                 Raylib.ToggleBorderlessWindowed();
                 WindowSettings.Follow(IsFullScreen);
@@ -75,17 +82,17 @@ public static class WindowRunner
                 appliedSettings = WindowSettings.Version;
                 ApplySettings();
             }
-            if (Raylib.IsKeyPressed(KeyboardKey.F3)) DebugDraw.DeveloperView = !DebugDraw.DeveloperView;
-            if (Raylib.IsKeyPressed(KeyboardKey.F12)) presenter.ScreenshotPath = Screenshot.UserPath();
-            if (frame == shotFrame) presenter.ScreenshotPath = options.ScreenshotPath;
-            float dt = frame == 1 ? Time.HeadlessDeltaTime : Raylib.GetFrameTime();
-            host.RunFrame(dt);
+            if (PressedThisFrame(Key.F3)) DebugDraw.DeveloperView = !DebugDraw.DeveloperView;
+            if (PressedThisFrame(Key.F12)) presenter.ScreenshotPath = Screenshot.UserPath();
             audio?.Update(dt);
+            options.Stats?.EndFrame(presenter.DrawCalls, presenter.Triangles);
             if (frame == shotFrame) return presenter.ScreenshotWritten ? 0 : 1;
             if (frame >= lastFrame) return 0;
         }
         return 0;
     }
+
+    static bool PressedThisFrame(Key key) => Input.Raw.IsHeld(key) && !Input.RawPrevious.IsHeld(key);
 
     static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 

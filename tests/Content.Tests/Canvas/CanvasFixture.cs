@@ -44,5 +44,12 @@ internal sealed class CanvasFixture
         Host.RunFrame();
     }
 
+    /// <summary>Presses PLAY and lets the 3-2-1 count run out, so the race is on.</summary>
+    public void PressPlay(string path)
+    {
+        Press(path);
+        for (int i = 0; i < 600 && GameController.State == GameState.Starting; i++) Host.RunFrame();
+    }
+
     public static string Shown(Text? text) => text is not null && text.SceneObject.ActiveInHierarchy ? text.Value : "(hidden)";
 }

@@ -1,4 +1,5 @@
 using DashDerby.Engine;
+using DashDerby.Engine.Audio;
 using DashDerby.Engine.UI;
 using DashDerby.Game;
 using Xunit;
@@ -48,7 +49,7 @@ public class ScreenFlowTests
         f.Host.RunFrame();
         Assert.Equal(GameState.Starting, GameController.State);
 
-        f.Press(PlayButton);
+        f.PressPlay(PlayButton);
 
         Assert.Equal(GameState.Playing, GameController.State);
         Assert.Equal(stored, Data.PlayerName.Str());
@@ -58,10 +59,35 @@ public class ScreenFlowTests
     }
 
     [Fact]
+    public void PlayButton_CountsThreeTwoOneGo_BeforeTheRaceStarts()
+    {
+        var f = new CanvasFixture();
+        int beeps = AudioService.Count(SoundEvent.CountdownBeep), goes = AudioService.Count(SoundEvent.CountdownGo);
+        f.Press(PlayButton);
+        var number = f.Cc.startCountdown!.txt!;
+        Assert.True(f.Cc.startCountdown.hint!.ActiveSelf);
+        var seen = new List<string>();
+        while (GameController.State == GameState.Starting && seen.Count < 600)
+        {
+            if (seen.Count == 0 || seen[^1] != number.Value) seen.Add(number.Value);
+            f.Host.RunFrame();
+        }
+        Assert.Equal(["3", "2", "1"], seen);
+        Assert.False(f.Cc.startCountdown.hint!.ActiveSelf);
+        Assert.Equal(GameState.Playing, GameController.State);
+        Assert.Equal("GO!", number.Value);
+        Assert.Equal(3, AudioService.Count(SoundEvent.CountdownBeep) - beeps);
+        Assert.Equal(1, AudioService.Count(SoundEvent.CountdownGo) - goes);
+        Assert.True(number.SceneObject.ActiveInHierarchy);
+        f.Host.RunFrames(60);
+        Assert.False(number.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void PauseThenResumeButtons_StopTimeThenRestoreTheRace()
     {
         var f = new CanvasFixture();
-        f.Press(PlayButton);
+        f.PressPlay(PlayButton);
 
         f.Press(PauseButton);
         f.Host.RunFrame();
@@ -92,10 +118,15 @@ public class ScreenFlowTests
         f.Host.RunFrames(2);
 
         Assert.Equal([screen], ActiveScreens(f));
-        var score = screen == "NewBest" ? f.Cc.newBest!.score : (isComplete ? f.Cc.gameOverComplete : f.Cc.gameOverUnCompleted)!.score;
-        Assert.Equal("1234", Shown(score!.txt));
-        if (screen != "NewBest")
-            Assert.Equal("5000", Shown((isComplete ? f.Cc.gameOverComplete : f.Cc.gameOverUnCompleted)!.best!.txt));
+        if (screen == "NewBest")
+        {
+            Assert.Equal("1234", Shown(f.Cc.newBest!.score!.txt));
+            return;
+        }
+        // The game-over screens carry no score: nothing in a race raises it.
+        var view = (isComplete ? f.Cc.gameOverComplete : f.Cc.gameOverUnCompleted)!;
+        Assert.Null(view.score);
+        Assert.Null(view.best);
     }
 
     [Fact]

@@ -36,6 +36,17 @@ public class ViewLayoutTests
     }
 
     [Fact]
+    public void HudRanking_LeavesTheRoadAheadInView()
+    {
+        var f = new CanvasFixture();
+        f.Gc.Play();
+        f.Host.RunFrame();
+        var rect = f.Cc.hudLeaderBoard!.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.True(rect.Width <= 0.3f * Screen.Width, $"the ranking is {rect.Width / Screen.Width:P0} of the width");
+        Assert.True(rect.Height <= 0.16f * Screen.Height, $"the ranking is {rect.Height / Screen.Height:P0} of the height");
+    }
+
+    [Fact]
     public void ResultTable_FiveRecordsInEightRows_ShrinksAndHidesTheRest()
     {
         var f = new CanvasFixture();

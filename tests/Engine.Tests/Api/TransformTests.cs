@@ -24,6 +24,63 @@ public class TransformTests
         return parent;
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SetParent_WhereTheLocalPoseStaysTheSame_WorldPoseAndVersionFollowTheNewParent(bool worldPositionStays)
+    {
+        Probe.Fresh();
+        // Keeping its local pose, the child's own values do not change at all, only its parent:
+        // the world pose cached under the first parent must not survive that.
+        var first = new SceneObject("First").Transform;
+        var second = new SceneObject("Second").Transform;
+        second.Position = new Vector3(0, 0, 10);
+        var child = new SceneObject("Child", first).Transform;
+        child.LocalPosition = new Vector3(1, 0, 0);
+        _ = child.Position;
+        int version = child.Version;
+
+        child.SetParent(second, worldPositionStays);
+
+        Near(worldPositionStays ? new Vector3(1, 0, 0) : new Vector3(1, 0, 10), child.Position);
+        Assert.True(child.Version > version);
+    }
+
+    [Fact]
+    public void Version_OfAGrandchild_MovesOnAfterEveryAncestorChangeItWasReadBefore()
+    {
+        Probe.Fresh();
+        var root = new SceneObject("Root").Transform;
+        var child = new SceneObject("Child", root).Transform;
+        var grandchild = new SceneObject("Grandchild", child).Transform;
+        int seen = grandchild.Version;
+
+        root.Position = new Vector3(1, 0, 0);
+        Assert.NotEqual(seen, seen = grandchild.Version);
+        // Two changes before the next look: one new version is enough, the pose is the latest.
+        child.LocalPosition = new Vector3(0, 1, 0);
+        root.Position = new Vector3(2, 0, 0);
+        Assert.NotEqual(seen, seen = grandchild.Version);
+        Near(new Vector3(2, 1, 0), grandchild.Position);
+        root.Rotation = Quaternion.CreateFromYawPitchRoll(1f, 0f, 0f);
+        Assert.NotEqual(seen, grandchild.Version);
+    }
+
+    [Fact]
+    public void SetPositionAndRotation_SameValuesAgain_IsNoChange()
+    {
+        Probe.Fresh();
+        var t = new SceneObject("Body").Transform;
+        t.SetPositionAndRotation(new Vector3(1, 2, 3), Quaternion.CreateFromYawPitchRoll(0.5f, 0f, 0f));
+        int version = t.Version;
+
+        t.SetPositionAndRotation(new Vector3(1, 2, 3), Quaternion.CreateFromYawPitchRoll(0.5f, 0f, 0f));
+        Assert.Equal(version, t.Version);
+        t.SetPositionAndRotation(new Vector3(1, 2, 4), Quaternion.CreateFromYawPitchRoll(0.5f, 0f, 0f));
+        Assert.Equal(version + 1, t.Version);
+        Near(new Vector3(1, 2, 4), t.Position);
+    }
+
     [Fact]
     public void Position_UnderRotatedScaledParent_LocalAndWorldAgree()
     {

@@ -26,6 +26,20 @@ public class FinishLineTests
     public void IntToOrdinal_AddsEnglishSuffix(int n, string text) => Assert.Equal(text, leaderboardCell.IntToOrdinal(n));
 
     [Theory]
+    [InlineData(0.29f, "00:00.29")]
+    [InlineData(12.7f, "00:12.70")]
+    [InlineData(65.35f, "01:05.35")]
+    [InlineData(65.37f, "01:05.37")]
+    [InlineData(59.999f, "01:00.00")]
+    public void GetTime_RoundsToTheHundredth(float seconds, string text)
+    {
+        var f = new FinishFixture();
+        var cell = f.Racer("Bot", false);
+        cell.currTime = seconds;
+        Assert.Equal(text, cell.GetTime);
+    }
+
+    [Theory]
     [InlineData(2, 2)]
     [InlineData(3, 3)]
     [InlineData(4, 4)]
@@ -92,6 +106,31 @@ public class FinishLineTests
         Assert.Equal("3rd", f.Finish.leaderNumber(a, false));
         Assert.Equal("2nd", f.Finish.leaderNumber(b, false));
         Assert.Equal("1", f.Finish.leaderNumber(c, true));
+    }
+
+    [Fact]
+    public void RunningOrder_FrameAfterFrame_IsByPercentWithTiesInRacerOrder()
+    {
+        var f = new FinishFixture();
+        var cells = new[] { f.Racer("A", false), f.Racer("B", false), f.Racer("C", false), f.Racer("D", false) };
+        f.Start();
+        // Each frame's percents of A, B, C, D and the running order the frame must show; the
+        // order is kept from frame to frame, so overtakes, reversals and ties are each checked
+        // against what sorting afresh gives.
+        (double[] Percents, string Order)[] frames =
+        [
+            ([0.1, 0.2, 0.3, 0.4], "DCBA"),
+            ([0.5, 0.2, 0.3, 0.4], "ADCB"),
+            ([0.1, 0.2, 0.3, 0.4], "DCBA"),
+            ([0.3, 0.3, 0.3, 0.3], "ABCD"),
+            ([0.4, 0.6, 0.4, 0.6], "BDAC"),
+        ];
+        foreach (var (percents, order) in frames)
+        {
+            for (int i = 0; i < cells.Length; i++) cells[i].percent = percents[i];
+            f.Game.Host.RunFrame();
+            Assert.Equal(order, string.Concat(f.Finish.bots.Select(c => c.Name)));
+        }
     }
 
     // The next level used to be stored at the result and the coins three seconds later at the

@@ -90,4 +90,21 @@ public class LeaderBoardTests
         board.Data(records);
         Assert.Equal(before, records);
     }
+
+    [Fact]
+    public void Hud_ColourNameOrScore2Change_RefillsTheRow()
+    {
+        var f = new GameFixture();
+        f.AddController().isLbhBgColConst = true;
+        var board = Board(f, 4, hud: true);
+        board.nameFormat = "(name) (score2)";
+        var records = Records(3, playerRank: 0);
+        board.Data(records);
+        records[1].col = Color.Blue;
+        records[1].name = "Renamed";
+        records[1].score2 = 7;
+        board.Data(records);
+        Assert.Equal(Color.Blue, board.places[1].nameTxt!.Color);
+        Assert.Equal("Renamed 7", board.places[1].nameTxt!.Value);
+    }
 }

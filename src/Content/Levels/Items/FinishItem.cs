@@ -12,7 +12,11 @@ internal sealed record FinishItem(float At) : LevelItem(At)
     /// <summary>Track the podium plaza needs after the line, in metres.</summary>
     public const float Room = 45f;
     public const int RandomSpots = 60;
-    const float PodiumZ = 24f;
+    /// <summary>How far after the line the podium stands, in metres.</summary>
+    public const float PodiumZ = 24f;
+
+    // The plaza's top lies this far below the road, so the two never fight over the same depth.
+    const float PlazaBelowRoad = 0.04f;
 
     static readonly (float X, float Height, Color Color, string Label)[] Steps =
     [
@@ -39,10 +43,10 @@ internal sealed record FinishItem(float At) : LevelItem(At)
         var line = finish.AddComponent<FinishLine>();
 
         MeshKit.Part("Arch", ft, FinishMeshes.Arch, FinishMeshes.ArchMaterial);
-        var banner = MeshKit.Part("Banner", ft, FinishMeshes.Banner, Materials.Textured(LevelTextures.Checker, "Banner"), new(0, 5.2f, 0));
+        var banner = MeshKit.Part("Banner", ft, FinishMeshes.Banner, Materials.Textured(LevelTextures.Checker, "Banner"), new(0, FinishMeshes.BannerHeight, 0));
         banner.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTextureScale = new Vector2(2f, 1f);
         var title = new SceneObject("Title", ft);
-        title.Transform.LocalPosition = new Vector3(0, 6.4f, -0.3f);
+        title.Transform.LocalPosition = new Vector3(0, FinishMeshes.BannerHeight + 1.2f, -0.3f);
         var text = title.AddComponent<WorldText>();
         text.Text = "FINISH";
         text.Size = 1.3f;
@@ -52,7 +56,7 @@ internal sealed record FinishItem(float At) : LevelItem(At)
         var band = site.Track.Strip("FinishBand", At - 1.5f, At + 1.5f, -LevelBuilder.RoadHalfWidth, LevelBuilder.RoadHalfWidth, 0.025f, 1f / 3f);
         MeshKit.Part("FinishBand", site.Root, band, Materials.Textured(LevelTextures.Checker, "FinishBand"));
 
-        var plaza = MeshKit.Part("Plaza", ft, FinishMeshes.Plaza, Materials.Lit(new Color(0.97f, 0.9f, 0.98f), "Plaza"), new(0, -0.03f, 27f));
+        var plaza = MeshKit.Part("Plaza", ft, FinishMeshes.Plaza, Materials.Lit(new Color(0.97f, 0.9f, 0.98f), "Plaza"), new(0, -0.03f - PlazaBelowRoad, 27f));
         var floor = plaza.AddComponent<BoxCollider>();
         floor.Size = new Vector3(36f, 1f, 50f);
         floor.Center = new Vector3(0, -0.5f, 0);
@@ -78,6 +82,15 @@ internal sealed record FinishItem(float At) : LevelItem(At)
             int k = i / 2, col = k % 5, row = k / 5;
             line.RandomPoses.Add(Spot(ft, "RandomPos" + i, new(side * (5.5f + col * 1.6f), 0f, 9f + row * 2.3f)));
         }
+        var medals = finish.AddComponent<PodiumMedals>();
+        medals.line = line;
+        for (int i = 0; i < Steps.Length; i++)
+        {
+            var (x, h, color, _) = Steps[i];
+            var medal = MeshKit.Part("Medal" + (i + 1), ft, FinishMeshes.Medal, Materials.Glow(color, 0.3f, "Medal" + (i + 1)), new(x, h + 3.2f, PodiumZ));
+            medal.SetActive(false);
+            medals.medals.Add(medal.Transform);
+        }
         line.pc_1 = Effects.Confetti("Confetti1", ft, new(-4.5f, 0.3f, PodiumZ));
         line.pc_2 = Effects.Confetti("Confetti2", ft, new(4.5f, 0.3f, PodiumZ));
 
@@ -86,6 +99,13 @@ internal sealed record FinishItem(float At) : LevelItem(At)
         pivot.AddComponent<FinishCameraPivot>();
 
         ItemSite.Trigger(site.Place("EndLevel", At + 6f, tag: Tags.EndLevel), new(LevelBuilder.RoadHalfWidth * 2f, 4f, 1f), new(0, 2f, 0));
+    }
+
+    /// <summary>Where the podium of a finish line at <paramref name="at"/> stands: straight on from the line, as the plaza lies.</summary>
+    public static Vector3 Podium(TrackFrame track, float at)
+    {
+        var s = track.At(at);
+        return s.Position + s.Forward * PodiumZ;
     }
 
     static Transform Spot(Transform parent, string name, Vector3 at)

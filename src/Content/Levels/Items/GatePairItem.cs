@@ -1,5 +1,6 @@
 using System.Numerics;
 using DashDerby.Content.Looks;
+using DashDerby.Content.Templates;
 using DashDerby.Engine;
 using DashDerby.Game;
 
@@ -52,7 +53,7 @@ internal sealed record GatePairItem(float At, DoorType Door, float CountA, float
         var panelMat = Materials.Fade(Color.White, "GatePanel");
         panelMat.MainTexture = LevelTextures.GatePanel;
         panelMat.Emission = 0.25f;
-        MeshKit.Part("Panel", gate.Transform, GateMeshes.Panel, panelMat);
+        var panel = MeshKit.Part("Panel", gate.Transform, GateMeshes.Panel, panelMat);
         MeshKit.Part("Frame", gate.Transform, GateMeshes.Frame, GateMeshes.FrameMaterial);
         var label = new SceneObject("Amount", gate.Transform);
         label.Transform.LocalPosition = new Vector3(0f, 1.75f, -0.2f);
@@ -62,5 +63,8 @@ internal sealed record GatePairItem(float At, DoorType Door, float CountA, float
         text.OutlineColor = new Color(0.05f, 0.1f, 0.15f, 0.85f);
         text.OutlineWidth = 0.08f;
         gate.AddComponent<InsideDoor>().text = text;
+        var feedback = gate.AddComponent<GateFeedback>();
+        feedback.panel = panel.GetComponent<MeshRenderer>();
+        feedback.burst = Effects.GateBurst(gate.Transform);
     }
 }

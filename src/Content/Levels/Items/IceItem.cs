@@ -15,10 +15,17 @@ internal sealed record IceItem(float At, float Length) : StretchItem(At, Length)
         var track = site.Track;
         float half = LevelBuilder.RoadHalfWidth;
         var ice = new SceneObject("Ice", site.Root);
-        var sheet = track.Strip("IceSheet", At, End, -half, half, 0.04f, 1f / 5f);
+        // The sheet lies between the kerbs, inside a darker blue edge, so the track's edges stay
+        // clear even on a snowy level.
+        float inner = half - LevelTextures.KerbWidth;
+        var sheet = track.Strip("IceSheet", At, End, -inner, inner, 0.04f, 1f / 5f);
         var mat = Materials.Textured(LevelTextures.Ice, "Ice");
-        mat.Emission = 0.12f;
+        mat.Emission = 0.04f;
         MeshKit.Part("Sheet", ice.Transform, sheet, mat);
+        var edge = MeshKit.Merge("IceEdge",
+            track.Strip("EdgeL", At, End, -inner, -inner + 0.3f, 0.06f, 0f),
+            track.Strip("EdgeR", At, End, inner - 0.3f, inner, 0.06f, 0f));
+        MeshKit.Part("Edge", ice.Transform, edge.Uv(Vector2.Zero), Materials.Lit(Palette.IceEdge, "IceEdge"));
         var banks = new List<Mesh>();
         for (float d = At; d < End; d += 3f)
         {

@@ -24,21 +24,24 @@ internal sealed record PoolItem(float At, float Length) : StretchItem(At, Length
     {
         var track = site.Track;
         float half = LevelBuilder.RoadHalfWidth;
+        // The water the racers touch spans the road; the water drawn lies between the kerbs, opaque
+        // and deep blue, inside a white tiled rim.
         var surface = track.Strip("Water", at, end, -half + 0.2f, half - 0.2f, 0.06f, 1f / 6f);
-        var water = MeshKit.Part("Water", parent, surface, Materials.Fade(new Color(0.35f, 0.75f, 1f, 0.9f), "Water"));
-        water.Tag = Tags.Water;
-        water.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTexture = LevelTextures.Water;
-        water.GetComponent<MeshRenderer>()!.SharedMaterial!.Emission = 0.15f;
+        var water = new SceneObject("Water", parent) { Tag = Tags.Water };
         water.AddComponent<MeshCollider>().Mesh = surface;
+        float inner = half - LevelTextures.KerbWidth;
+        var shown = track.Strip("WaterShown", at, end, -inner, inner, 0.06f, 1f / 6f);
+        var look = MeshKit.Part("Surface", water.Transform, shown, Materials.Textured(LevelTextures.Water, "Water"));
+        look.GetComponent<MeshRenderer>()!.SharedMaterial!.Emission = 0.08f;
         // Faster than the scroller's default, so the flow reads from the race camera.
-        var flow = water.AddComponent<Game.Water>();
+        var flow = look.AddComponent<Game.Water>();
         flow.SpeedX = 0.05f;
         flow.SpeedY = 0.35f;
         var rim = MeshKit.Merge("PoolRim",
-            track.Strip("RimL", at, end, -half, -half + 0.35f, 0.14f, 0f),
-            track.Strip("RimR", at, end, half - 0.35f, half, 0.14f, 0f),
-            track.Strip("RimIn", at - 0.4f, at, -half, half, 0.1f, 0f),
-            track.Strip("RimOut", end, end + 0.4f, -half, half, 0.1f, 0f));
+            track.Strip("RimL", at, end, -inner - 0.35f, -inner + 0.1f, 0.14f, 0f),
+            track.Strip("RimR", at, end, inner - 0.1f, inner + 0.35f, 0.14f, 0f),
+            track.Strip("RimIn", at - 0.4f, at, -inner - 0.35f, inner + 0.35f, 0.1f, 0f),
+            track.Strip("RimOut", end, end + 0.4f, -inner - 0.35f, inner + 0.35f, 0.1f, 0f));
         MeshKit.Part("Rim", parent, rim.Uv(Vector2.Zero), Materials.Lit(Color.White, "PoolRim"));
     }
 }

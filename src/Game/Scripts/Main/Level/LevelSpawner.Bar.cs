@@ -16,9 +16,11 @@ public partial class LevelSpawner
     {
         var hud = A.CC.hud;
         if (!hud.IsAlive() || !hud!.ActiveInHierarchy) return;
-        ShowLevelNumbers(Data.Level.I());
-
         var player = A.Player;
+        // Once the runner is over the line the numbers stay: the store moves on to the next level
+        // as soon as the runner wins, while this level's podium is still on screen.
+        if (shownLevel == int.MinValue || !(player.IsAlive() && player!.isFinish)) ShowLevelNumbers(Data.Level.I());
+
         var cell = player.IsAlive() ? player!.GetComponent<leaderboardCell>() : null;
         double pathPercent = cell?.percent ?? 0;
         percent = pathPercent - startPercent;

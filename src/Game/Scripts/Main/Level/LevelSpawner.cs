@@ -11,6 +11,13 @@ public partial class LevelSpawner : Singleton<LevelSpawner>
     public const int DefaultBots = 19;
     public const int MaxBots = 59;
 
+    // The start area the bots are spread over, in z from the born point.
+    const float StartAreaBack = -28f, StartAreaFront = 60f;
+
+    // A field size from the command line (the runner included) that replaces the level's own,
+    // for benchmarks and demos; null plays the level's field.
+    public static int? FieldSize { get; set; }
+
     public List<SceneObject> allLevels = new();
     public int levelIndex;
     public Bot? botPf;
@@ -37,6 +44,7 @@ public partial class LevelSpawner : Singleton<LevelSpawner>
     // 19 bots in the default variant; otherwise the base count grows with the level.
     public int BotCount()
     {
+        if (FieldSize is { } field) return Math.Max(0, field - 1);
         int count = Singleton<Testmanager>.Instance.variant == (int)GameplayVariants.Default
             ? DefaultBots
             : numberOfBots + Data.Level.I();
@@ -48,6 +56,8 @@ public partial class LevelSpawner : Singleton<LevelSpawner>
         float bornZ = BornPoses.IsAlive() ? BornPoses!.Position.Z : 0f;
         var posChanger = SceneObject.FindObjectOfType<BotPosChanger>();
         int count = botPf is null ? 0 : BotCount();
+        // A field larger than the largest level's keeps that level's crowding over a longer area.
+        float front = StartAreaBack + (StartAreaFront - StartAreaBack) * MathF.Max(1f, count / (float)MaxBots);
         for (int i = 0; i < count; i++)
         {
             var bot = SceneObject.Instantiate(botPf!);
@@ -62,7 +72,7 @@ public partial class LevelSpawner : Singleton<LevelSpawner>
                 x = RandomSource.Range(-4.5f, -0.5f);
                 bot.GetsCom();
             }
-            float z = bornZ + RandomSource.Range(-28f, 60f);
+            float z = bornZ + RandomSource.Range(StartAreaBack, front);
             bot.Transform.Position = new Vector3(x, 0f, z);
             bot.curSpeed = 15f + RandomSource.Range(-20f, 0f) / 10f;
         }

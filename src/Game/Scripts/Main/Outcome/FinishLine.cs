@@ -32,45 +32,63 @@ public partial class FinishLine : MB
 
     protected override void Update()
     {
+        SortByPercentStable();
         bots.Clear();
-        bots.AddRange(allBots);
-        SortByPercentStable(bots);
+        foreach (int i in _order) bots.Add(allBots[i]);
         for (int i = leaders.Count; i < bots.Count; i++)
             if (!bots[i].isFinish) bots[i].ordinary = i;
     }
 
-    // Insertion sort: stable, allocation-free, and the order barely changes between frames.
-    static void SortByPercentStable(List<leaderboardCell> list)
+    // Last frame's order, as indices into allBots, sorted again by percent (higher first) and
+    // then by index: the order a stable sort of allBots gives, found by insertion sort in about
+    // one pass because the order barely changes between frames.
+    readonly List<int> _order = new();
+    leaderboardCell[]? _orderOf;
+
+    void SortByPercentStable()
     {
-        for (int i = 1; i < list.Count; i++)
+        if (_orderOf != allBots || _order.Count != allBots.Length)
         {
-            var cell = list[i];
+            _orderOf = allBots;
+            _order.Clear();
+            for (int i = 0; i < allBots.Length; i++) _order.Add(i);
+        }
+        for (int i = 1; i < _order.Count; i++)
+        {
+            int item = _order[i];
             int j = i - 1;
-            while (j >= 0 && list[j].percent < cell.percent)
+            while (j >= 0 && Ahead(item, _order[j]))
             {
-                list[j + 1] = list[j];
+                _order[j + 1] = _order[j];
                 j--;
             }
-            list[j + 1] = cell;
+            _order[j + 1] = item;
         }
+    }
+
+    bool Ahead(int a, int b)
+    {
+        double pa = allBots[a].percent, pb = allBots[b].percent;
+        return pa > pb || (pa == pb && a < b);
     }
 
     public string leaderNumber(leaderboardCell n, bool justnum)
     {
-        int place;
-        if (n.isFinish)
-        {
-            int k = -1;
-            for (int i = 0; i < leaders.Count && k < 0; i++)
-                if (leaders[i].myName == n.myName) k = i;
-            if (k < 0) return justnum ? "0" : "";
-            n.ordinary = k;
-            place = k + 1;
-        }
-        else
-        {
-            place = n.ordinary + 1;
-        }
+        int place = Place(n);
+        if (place == 0) return justnum ? "0" : "";
         return justnum ? place.ToString(System.Globalization.CultureInfo.InvariantCulture) : leaderboardCell.IntToOrdinal(place);
+    }
+
+    // The place leaderNumber shows, as a number: 0 for a finished racer missing from the arrivals.
+    public int Place(leaderboardCell n)
+    {
+        if (!n.isFinish) return n.ordinary + 1;
+        for (int i = 0; i < leaders.Count; i++)
+        {
+            if (leaders[i].myName != n.myName) continue;
+            n.ordinary = i;
+            return i + 1;
+        }
+        return 0;
     }
 }

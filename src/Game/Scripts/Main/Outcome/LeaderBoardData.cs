@@ -83,7 +83,26 @@ public class LeaderBoardData
 
     public static int PlayerIdx(List<LeaderBoardData> datas) => datas.FindIndex(d => d.isPlayer);
 
+    // Texts made by Format, by format and place, while the name and scores they show stay the
+    // same: the HUD's rows swap records whenever racers overtake, and would make them again.
+    [NonSerialized] Dictionary<(string Format, int Place), string>? _formatted;
+    [NonSerialized] string? _formattedName;
+    [NonSerialized] float _formattedScore, _formattedScore2;
+
     public string Format(string format, int place)
+    {
+        if (_formatted is null || !ReferenceEquals(_formattedName, name) || !_formattedScore.Equals(score) || !_formattedScore2.Equals(score2))
+        {
+            (_formatted ??= new()).Clear();
+            (_formattedName, _formattedScore, _formattedScore2) = (name, score, score2);
+        }
+        if (_formatted.TryGetValue((format, place), out var text)) return text;
+        text = FormatNow(format, place);
+        _formatted.Add((format, place), text);
+        return text;
+    }
+
+    string FormatNow(string format, int place)
     {
         var inv = CultureInfo.InvariantCulture;
         if (format.Contains("(name)")) format = format.Replace("(name)", name ?? "");

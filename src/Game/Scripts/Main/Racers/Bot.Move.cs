@@ -71,14 +71,16 @@ public partial class Bot
         }
     }
 
-    // The runner's place, worked out once per frame for all bots (the place text is a new string).
+    // The runner's place, worked out once per frame for all bots.
     int RunnerPlace(leaderboardCell runnerCell)
     {
         if (placeFrame != Time.FrameCount || placeLine != finishLine)
         {
             placeFrame = Time.FrameCount;
             placeLine = finishLine;
-            placeValue = finishLine is null ? 0 : strToInt(finishLine.leaderNumber(runnerCell, true));
+            // The place's first two digits, as strToInt reads them from the place text.
+            int place = finishLine is null ? 0 : finishLine.Place(runnerCell);
+            placeValue = place < 100 ? place : strToInt(place.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
         return placeValue;
     }

@@ -23,7 +23,7 @@ public partial class Character
     protected SplineSample FollowPath(SplinePath path, SplineSample last)
     {
         var sample = path.Project(tf.Position, last.Percent);
-        tf.Rotation = Quaternion.Slerp(tf.Rotation, sample.Rotation, Math.Clamp(DT * 20f, 0f, 1f));
+        TurnTo(Quaternion.Slerp(tf.Rotation, sample.Rotation, Math.Clamp(DT * 20f, 0f, 1f)));
         return sample;
     }
 

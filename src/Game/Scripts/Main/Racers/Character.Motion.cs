@@ -36,6 +36,15 @@ public partial class Character
         return push + (1f - push) * Math.Clamp(share, 0f, 1f);
     }
 
+    // Turns the racer through its body: a turn of the transform alone would reach the body as a
+    // teleport at the next physics step.
+    protected void TurnTo(Quaternion rotation)
+    {
+        var body = rb;
+        if (body is not null) body.Rotation = rotation;
+        else tf.Rotation = rotation;
+    }
+
     // Jet flight for any racer: rise 5 over 1 s and carry a copy of the jet model for 3.3 s.
     protected void LiftOnJet(SceneObject? jetModel)
     {

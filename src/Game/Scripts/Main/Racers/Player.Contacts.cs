@@ -73,13 +73,13 @@ public partial class Player
     {
         A.Sound(a > 0f ? SoundEvent.GateGain : SoundEvent.GateLoss, a);
         A.Vibrate(Vib.Light);
-        string amount = a.ToString(CultureInfo.InvariantCulture);
-        Log.Info("gate " + (a > 0f ? "+" : "") + amount);
+        var texts = GateTexts(a);
+        Log.Info(texts.Log);
         if (a > 0f)
         {
             StartCoroutine(IncreaseSmoothSpeed(a));
             isDead = false;
-            PopUp(0, "+" + amount);
+            PopUp(0, texts.PopUp);
             return;
         }
         curSpeed += a;
@@ -91,7 +91,20 @@ public partial class Player
             ShowChild(3, false);
             ShowChild(2, false);
         }
-        PopUp(1, amount);
+        PopUp(1, texts.PopUp);
+    }
+
+    // A gate's log line ("gate +5") and pop-up text ("+5", "-3"), made once per amount.
+    static readonly Dictionary<float, (string Log, string PopUp)> gateTexts = new();
+
+    static (string Log, string PopUp) GateTexts(float a)
+    {
+        if (gateTexts.TryGetValue(a, out var texts)) return texts;
+        string amount = a.ToString(CultureInfo.InvariantCulture);
+        string signed = a > 0f ? "+" + amount : amount;
+        texts = ("gate " + signed, signed);
+        gateTexts.Add(a, texts);
+        return texts;
     }
 
     public IEnumerator IncreaseSmoothSpeed(float value)

@@ -26,6 +26,7 @@ public partial class PlayerHoleIoController : MB
     protected override void Update()
     {
         if (!IsPlaying && !isPlaying) return;
+        SteerByKeys();
         if (IsDown) oldmousePos = MP;
         if (!IsClick) return;
         var pointer = MP;

@@ -30,8 +30,10 @@ public partial class CanvasController : Singleton<CanvasController>
     public Text? increasedCoinUIText;
     public Text? increasedCoinUIText2;
     public float time;
+    public StartCountdown? startCountdown;
 
     readonly List<LeaderBoardData> _hudDatas = new();
+    Action? _play;
 
     // The race clock beeps once a second over its last seconds.
     const float CountdownBeeps = 5f;
@@ -81,6 +83,12 @@ public partial class CanvasController : Singleton<CanvasController>
 
     public void Play()
     {
+        // With a start countdown the play button starts the count, and the count plays on GO.
+        if (startCountdown is not null && startCountdown.Begin(_play ??= Play))
+        {
+            Hide(menu);
+            return;
+        }
         if (playerNameInp is not null) GameController.PlayerName = playerNameInp.Value;
         Data.PlayerName.Set(GameController.PlayerName);
         LeaderBoardData.SetPlayerData(GameController.PlayerName);

@@ -19,11 +19,12 @@ public class LeaderBoard : MB
 
     readonly List<LeaderBoardData> _sorted = new();
     // What each row shows now; the in-race list is refreshed every frame, and texts are only
-    // made again when a row changes.
-    LeaderBoardData?[] _shownData = [];
-    int[] _shownPlace = [];
-    float[] _shownScore = [];
+    // made again when something a row shows has changed.
+    // Scores change every frame while racers run: a view that shows no score ignores them.
+    ShownRow[] _shown = [];
     bool _showsScore;
+
+    record struct ShownRow(LeaderBoardData? Data, int Place, string Name, float Score, float Score2, Color Col);
 
     protected override void Awake()
     {
@@ -39,9 +40,7 @@ public class LeaderBoard : MB
                 score2Txt = TextAt(row, score2Child),
             });
         }
-        _shownData = new LeaderBoardData?[places.Count];
-        _shownPlace = new int[places.Count];
-        _shownScore = new float[places.Count];
+        _shown = new ShownRow[places.Count];
         _showsScore = nameFormat.Contains("(score") || places.Exists(p => p.scoreTxt is not null || p.score2Txt is not null);
     }
 
@@ -94,16 +93,17 @@ public class LeaderBoard : MB
         if (!active || data is null)
         {
             rowObj.SetActive(false);
-            if (idx < _shownData.Length) _shownData[idx] = null;
+            if (idx < _shown.Length) _shown[idx] = default;
             return;
         }
         rowObj.SetActive(true);
-        if (idx < _shownData.Length)
+        if (idx < _shown.Length)
         {
-            if (_shownData[idx] == data && _shownPlace[idx] == place && (!_showsScore || _shownScore[idx] == data.score)) return;
-            _shownData[idx] = data;
-            _shownPlace[idx] = place;
-            _shownScore[idx] = data.score;
+            var now = _showsScore
+                ? new ShownRow(data, place, data.name, data.score, data.score2, data.col)
+                : new ShownRow(data, place, data.name, 0, 0, data.col);
+            if (_shown[idx] == now) return;
+            _shown[idx] = now;
         }
         var gc = A.GC;
         Color bg;

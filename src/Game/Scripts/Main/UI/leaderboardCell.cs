@@ -31,7 +31,16 @@ public partial class leaderboardCell : MB
     int _shownOrdinary = -1, _shownArrivals = -1;
     bool _shownFinish;
 
-    public string GetTime => TimeSpan.FromSeconds(currTime).ToString(@"mm\:ss\.ff", CultureInfo.InvariantCulture);
+    public string GetTime => RaceTimeText(currTime);
+
+    // "mm:ss.ff" rounded to the hundredth. A float second converted straight to a time span is
+    // cut, not rounded: 0.29 is stored as 0.28999... and would read 00:00.28.
+    public static string RaceTimeText(float seconds)
+    {
+        long hundredths = (long)Math.Round((double)seconds * 100.0, MidpointRounding.AwayFromZero);
+        return TimeSpan.FromTicks(Math.Max(0, hundredths) * (TimeSpan.TicksPerMillisecond * 10))
+            .ToString(@"mm\:ss\.ff", CultureInfo.InvariantCulture);
+    }
 
     protected override void Start()
     {
@@ -59,6 +68,8 @@ public partial class leaderboardCell : MB
     protected override void Update()
     {
         if (!IsStarting && !isFinish) currTime += DT;
+        // Ranked from the start line on, so the first playing frame already shows the real place.
+        if (IsStarting) percent = StartPercent();
         if (!IsPlaying) return;
         percent = RacerPercent();
         if (isPlayer && leaderboard is not null && finishLine is not null) ShowPlace(finishLine);
@@ -81,7 +92,24 @@ public partial class leaderboardCell : MB
         return player.IsAlive() ? player!.splineSample.Percent : percent;
     }
 
+    // Before the race the racers stand still and have not projected themselves onto the path yet;
+    // the last value is the search hint, so standing still costs little.
+    double StartPercent()
+    {
+        var path = _bot.IsAlive() ? _bot!.splineComputer : A.Player?.splineComputer;
+        return path.IsAlive() ? path!.Project(tf.Position, percent > 0 ? percent : double.NaN).Percent : percent;
+    }
+
+    // The runner's place label changes with every overtake; its texts are made once per place.
+    static readonly string?[] ordinals = new string?[1000];
+
     public static string IntToOrdinal(int number)
+    {
+        if ((uint)number < (uint)ordinals.Length) return ordinals[number] ??= Ordinal(number);
+        return Ordinal(number);
+    }
+
+    static string Ordinal(int number)
     {
         string digits = number.ToString(CultureInfo.InvariantCulture);
         if (number < 1) return digits;

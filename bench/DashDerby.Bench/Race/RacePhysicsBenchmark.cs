@@ -1,0 +1,137 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using DashDerby.Engine;
+using DashDerby.Engine.Hosting;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace DashDerby.Bench.Race;
+
+/// <summary>
+/// The physics of a real race, two seconds past the start on level 1: every body's velocity set
+/// as it was then, and one step. <see cref="GameStep"/> steps the game's own world (sync,
+/// step, ground rays, write-back, triggers, contact calls); <see cref="BareJitterStep"/> steps
+/// a bare Jitter2 world built from the same colliders with the same shapes and settings: the
+/// same solve mode, motion types, damping, allowed motion, continuous collision only for fast
+/// bodies, triggers and the racers' pairs with the road kept out of the narrow phase, and the
+/// racers held on the road by one downward ray each. 50 steps are one second of racing.
+/// </summary>
+[MemoryDiagnoser]
+public class RacePhysicsBenchmark
+{
+    const int Steps = 50;
+    const float Dt = 0.02f;
+
+    [Params(20, 60)]
+    public int Racers;
+
+    PhysicsWorld _game = null!;
+    readonly List<(Rigidbody Body, Vector3 Velocity)> _moving = new();
+    World _bare = null!;
+    readonly List<(RigidBody Body, JVector Velocity, float Clearance, float Radius)> _bareMoving = new();
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var host = RaceSetup.Start(Racers);
+        _game = host.GetSystem<PhysicsWorld>()!;
+        foreach (var rb in SceneObject.FindObjectsOfType<Rigidbody>())
+            if (rb.Body is { MotionType: MotionType.Dynamic }) _moving.Add((rb, rb.Velocity));
+        BuildBare();
+        for (int i = 0; i < 200; i++) { GameStep(); BareJitterStep(); }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _bare.Dispose();
+        RaceSetup.End();
+    }
+
+    [Benchmark(OperationsPerInvoke = Steps)]
+    public void GameStep()
+    {
+        for (int s = 0; s < Steps; s++)
+        {
+            foreach (var (body, velocity) in _moving) body.Velocity = velocity;
+            _game.FixedStep(Dt);
+        }
+    }
+
+    [Benchmark(Baseline = true, OperationsPerInvoke = Steps)]
+    public void BareJitterStep()
+    {
+        var down = new JVector(0f, -1f, 0f);
+        for (int s = 0; s < Steps; s++)
+        {
+            foreach (var (body, velocity, _, radius) in _bareMoving)
+            {
+                body.Velocity = velocity;
+                body.EnableCcd = velocity.LengthSquared() * Dt * Dt > radius * radius;
+            }
+            _bare.Step(Dt, multiThread: false);
+            foreach (var (body, _, clearance, _) in _bareMoving)
+            {
+                if (clearance < 0f) continue;
+                var p = body.Position;
+                var from = new JVector(p.X, p.Y + 0.5f, p.Z);
+                if (!_bare.DynamicTree.RayCast(from, down, 0.5f + clearance, IsGround, null, out _, out _, out float lambda)) continue;
+                float y = from.Y - lambda + clearance;
+                if (p.Y >= y) continue;
+                body.Position = new JVector(p.X, y, p.Z);
+                var v = body.Velocity;
+                if (v.Y < 0f) body.Velocity = new JVector(v.X, 0f, v.Z);
+            }
+        }
+    }
+
+    static bool IsGround(IDynamicTreeProxy proxy) => proxy is IColliderShape { Collider.BuiltGround: true };
+
+    /// <summary>Every live collider of the race again, on bodies of a new world placed where the game's are.</summary>
+    void BuildBare()
+    {
+        _bare = new World { SolveMode = SolveMode.Deterministic, BroadPhaseFilter = new PairFilter() };
+        var bodies = new Dictionary<RigidBody, RigidBody>();
+        foreach (var c in SceneObject.FindObjectsOfType<Collider>())
+        {
+            var source = c.StaticBody ?? c.Owner?.Body;
+            if (source is null || c.Shapes.Count == 0) continue;
+            if (!bodies.TryGetValue(source, out var body))
+            {
+                body = _bare.CreateRigidBody();
+                body.Position = source.Position;
+                body.Orientation = source.Orientation;
+                body.MotionType = source.MotionType == MotionType.Static ? MotionType.Static : source.MotionType;
+                body.AffectedByGravity = source.AffectedByGravity;
+                body.AllowedMotion = source.AllowedMotion;
+                body.Damping = source.Damping;
+                bodies.Add(source, body);
+            }
+            var shapes = new List<RigidBodyShape>();
+            c.BuildShapes(shapes, c.BuiltScale, c.BuiltOffset, c.BuiltRotation);
+            body.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
+        }
+        foreach (var (source, body) in bodies)
+        {
+            if (source.MotionType != MotionType.Dynamic) continue;
+            var rb = (Rigidbody)source.Tag!;
+            body.SetMassInertia(rb.Mass);
+            _bareMoving.Add((body, source.Velocity, rb.GroundClearance ?? -1f, rb.SolidRadius));
+        }
+    }
+
+    /// <summary>What the game keeps out of the narrow phase: triggers (checked by overlap instead) and racers with the road under them.</summary>
+    sealed class PairFilter : IBroadPhaseFilter
+    {
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            if (proxyA is not IColliderShape { Collider: var a } || proxyB is not IColliderShape { Collider: var b }) return true;
+            return !a.BuiltTrigger && !b.BuiltTrigger && !(a.BuiltGround && Rides(b)) && !(b.BuiltGround && Rides(a));
+        }
+
+        static bool Rides(Collider c) => c.Owner is { GroundClearance: not null };
+    }
+}

@@ -1,0 +1,37 @@
+using System.Globalization;
+using System.Numerics;
+using DashDerby.Engine;
+using DashDerby.Engine.UI;
+
+namespace DashDerby.Game;
+
+// The runner's speed as a number and a needle between two angles.
+public class Speedometer : MB
+{
+    public float maxSpeed = 40;
+    public float minSpeedArrowAngle;
+    public float maxSpeedArrowAngle;
+    public Text? speedLabel;
+    public Transform? arrow;
+    public float speed;
+    public Player? player;
+
+    int _shownWhole = int.MinValue;
+
+    protected override void Update()
+    {
+        if (!IsPlaying) return;
+        if (!player.IsAlive()) player = A.Player;
+        if (player is null) return;
+        speed = player.curSpeed;
+        int whole = (int)MathF.Truncate(speed);
+        if (speedLabel is not null && whole != _shownWhole)
+        {
+            _shownWhole = whole;
+            speedLabel.Value = whole.ToString(CultureInfo.InvariantCulture) + " km/h";
+        }
+        if (arrow is null) return;
+        float angle = minSpeedArrowAngle + Math.Clamp(speed / maxSpeed, 0, 1) * (maxSpeedArrowAngle - minSpeedArrowAngle);
+        arrow.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * MathF.PI / 180);
+    }
+}

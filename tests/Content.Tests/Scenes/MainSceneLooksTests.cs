@@ -1,0 +1,116 @@
+using DashDerby.Content.Looks;
+using DashDerby.Engine;
+using DashDerby.Engine.Hosting;
+using DashDerby.Game;
+using Xunit;
+
+namespace DashDerby.Content.Tests.Scenes;
+
+// How the runner shows its speed band on the real "Main" scene.
+public class MainSceneLooksTests
+{
+    [Theory]
+    // speed level, whether the badge shows a band tint
+    [InlineData(2f, true)]
+    [InlineData(10f, true)]
+    [InlineData(25f, false)]
+    public void SpeedBand_TintsTheBadge_AndTheFigureKeepsItsColours(float level, bool tinted)
+    {
+        var host = MainBoot.Start(1);
+        A.GC.Play();
+        var runner = A.Player!;
+        var badge = runner.GetComponent<BandBadge>()!;
+        bool everTinted = false;
+        for (int f = 0; f < 150; f++)
+        {
+            runner.curSpeed = level;
+            host.RunFrames(1);
+            Assert.Equal(Color.White, badge.figure!.Material.Color);
+            var c = badge.badge!.Color;
+            everTinted |= c.G < 0.95f || c.B < 0.95f;
+        }
+        Assert.Equal(tinted, everTinted);
+    }
+
+    static GameHost Racing()
+    {
+        var host = MainBoot.Racing(1);
+        host.RunFrames(30);
+        return host;
+    }
+
+    [Fact]
+    public void Shake_ShowsWhileTheRaceCameraDrives()
+    {
+        var host = Racing();
+        var lens = Engine.Camera.Main!.Transform;
+        Assert.Equal(System.Numerics.Vector3.Zero, lens.LocalPosition);
+        A.CM.Shake(0.5f, 0.3f);
+        float most = 0f;
+        for (int f = 0; f < 20; f++)
+        {
+            host.RunFrames(1);
+            most = MathF.Max(most, System.Numerics.Vector3.Distance(lens.Position, lens.Parent!.Position));
+        }
+        Assert.True(most > 0.1f, $"the picture moved at most {most:0.000} m off the race view");
+        host.RunFrames(30);
+        Assert.Equal(System.Numerics.Vector3.Zero, lens.LocalPosition);
+    }
+
+    [Fact]
+    public void FieldOfViewAndSpeedLines_RiseWithSpeed()
+    {
+        var host = Racing();
+        var lens = Engine.Camera.Main!;
+        float start = lens.FieldOfView;
+        Assert.Equal(0f, SceneObject.FindObjectOfType<DashDerby.Content.UI.SpeedLines>()!.Strength);
+        for (int f = 0; f < 180; f++)
+        {
+            A.Player!.curSpeed = 40f;
+            host.RunFrames(1);
+        }
+        Assert.True(lens.FieldOfView > start + 8f, $"the view went from {start:0.0} to {lens.FieldOfView:0.0} degrees in the fast band");
+        Assert.True(SceneObject.FindObjectOfType<DashDerby.Content.UI.SpeedLines>()!.Strength > 0.9f, "the speed lines should be at their strongest in the fast band");
+    }
+
+    [Fact]
+    public void GatePopUp_RisesOverTheRunner_AboveItsPlaceLabel()
+    {
+        var host = Racing();
+        var runner = A.Player!;
+        var popUp = SceneObject.Instantiate(runner.AddingCount!, runner.Transform.Position, System.Numerics.Quaternion.Identity);
+        var gain = popUp.Transform.GetChild(0);
+        var place = runner.GetComponent<leaderboardCell>()!.leaderboard!.Transform;
+        for (int f = 0; f < 12; f++)
+        {
+            host.RunFrames(1);
+            var flat = popUp.Transform.Position - runner.Transform.Position;
+            Assert.True(MathF.Abs(flat.X) < 0.01f && MathF.Abs(flat.Z) < 0.01f, $"the pop-up is {flat} off the runner");
+            Assert.True(gain.Position.Y > place.Position.Y + 0.9f, $"the pop-up at {gain.Position.Y - runner.Transform.Position.Y:0.00} m should clear the place label at {place.Position.Y - runner.Transform.Position.Y:0.00} m");
+        }
+    }
+
+    [Fact]
+    public void GatePanelAndNumber_FadeAsTheCameraPassesThem()
+    {
+        var host = Racing();
+        var gates = SceneObject.FindObjectsOfType<DashDerby.Content.Levels.GateFeedback>();
+        var lens = Engine.Camera.Main!.Transform;
+        float nearest = float.MaxValue, visibilityThere = 1f, numberThere = 1f;
+        for (int f = 0; f < 60 * 25 && GameController.State == GameState.Playing; f++)
+        {
+            host.RunFrames(1);
+            foreach (var g in gates)
+            {
+                float d = System.Numerics.Vector3.Distance(lens.Position, g.Transform.Position + System.Numerics.Vector3.UnitY * 1.6f);
+                if (d >= nearest) continue;
+                nearest = d;
+                visibilityThere = g.Visibility;
+                numberThere = g.GetComponent<InsideDoor>()!.text!.Color.A;
+            }
+        }
+        Assert.True(nearest < 9f, $"the camera came no nearer than {nearest:0.0} m to a gate");
+        Assert.True(visibilityThere < 0.5f, $"the panel kept {visibilityThere:0.00} of its alpha at {nearest:0.0} m");
+        Assert.Equal(visibilityThere, numberThere, 3);
+    }
+}
