@@ -126,9 +126,16 @@ public class AudioServiceTests : IDisposable
     {
         AudioService.Output = new Mixer();
         for (int i = 0; i < 64; i++) { AudioService.Play(SoundEvent.GateGain, i % 10); _host.RunFrames(2); }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 64; i++) { AudioService.Play(SoundEvent.GateGain, i % 10); _host.RunFrames(2); }
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        // Only the calls are counted: the frames between them are the engine's, not the sound's.
+        long allocated = 0;
+        for (int i = 0; i < 64; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            AudioService.Play(SoundEvent.GateGain, i % 10);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            _host.RunFrames(2);
+        }
+        Assert.Equal(0, allocated);
         Assert.Equal(128, AudioService.Count(SoundEvent.GateGain));
     }
 }
