@@ -43,6 +43,9 @@ public static class ContentLibrary
     /// <summary>The level templates in level order, their roads sharing one material.</summary>
     public static IReadOnlyList<SceneObject> Levels => _levels ??= RoadLook.Share(LevelLibrary.Templates);
 
+    /// <summary>Whether at least one level file was read and built: without one there is no race to run.</summary>
+    public static bool HasPlayableLevel => Levels.Count > 0;
+
     public static void Register()
     {
         Skins.Register();

@@ -1,5 +1,6 @@
 using DashDerby.Autoplay;
 using DashDerby.Content;
+using DashDerby.Content.Scenes;
 using DashDerby.Engine;
 using DashDerby.Engine.Audio;
 using DashDerby.Engine.Hosting;
@@ -11,7 +12,7 @@ namespace DashDerby;
 /// <summary>The program: reads the command line, starts the game and runs it headless or in a window.</summary>
 public static class App
 {
-    /// <summary>Runs the game; returns the process exit code (2 for a bad command line).</summary>
+    /// <summary>Runs the game; returns the process exit code (2 for a bad command line, 1 when no level can be played).</summary>
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
         LaunchOptions options;
@@ -42,6 +43,12 @@ public static class App
                 return 2;
             }
             var host = GameBoot.Start(ToHostOptions(options), scene);
+            if (scene != MeshGalleryScene.Name && !ContentLibrary.HasPlayableLevel)
+            {
+                // The start logged each level file's error; a race without a track would run empty for ever.
+                errors.WriteLine("DashDerby: there is no playable level, so the game cannot start a race");
+                return 1;
+            }
             if (options.StartLevel is { } level)
             {
                 KeyValueStore.SetInt(nameof(Data.Level), level);
@@ -72,8 +79,8 @@ public static class App
     static void RunHeadless(GameHost host, LaunchOptions options, TextWriter output, FrameStats? stats)
     {
         var report = new LevelReport(output);
-        int limit = options.Frames ?? (options.Levels is { } n ? n * LaunchOptions.FramesPerLevelLimit : LaunchOptions.DefaultHeadlessFrames);
-        for (int frame = 0; frame < limit && !host.QuitRequested; frame++)
+        long limit = options.HeadlessFrameLimit;
+        for (long frame = 0; frame < limit && !host.QuitRequested; frame++)
         {
             stats?.BeginFrame();
             host.RunFrame();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using DashDerby.Game;
 
 namespace DashDerby;
 
@@ -78,8 +79,13 @@ public static class CommandLine
                     throw new CommandLineException($"unknown option \"{flag}\" (see --help)");
             }
         }
+        if (o.Headless && o.ScreenshotPath is not null)
+            throw new CommandLineException("--screenshot needs a window and cannot be used with --headless");
         return o with { Remote = remote };
     }
+
+    // The remote values the game reads: one per A/B test, under the test's name in lower case.
+    static readonly string[] RemoteKeys = typeof(ABTests).GetFields().Select(f => f.Name.ToLowerInvariant()).ToArray();
 
     static string Value(IReadOnlyList<string> args, ref int i)
     {
@@ -111,6 +117,8 @@ public static class CommandLine
         int eq = text.IndexOf('=');
         if (eq <= 0) throw new CommandLineException($"--remote takes KEY=VALUE, not \"{text}\"");
         string key = text[..eq];
+        if (!RemoteKeys.Contains(key))
+            throw new CommandLineException($"--remote knows the key{(RemoteKeys.Length == 1 ? "" : "s")} {string.Join(", ", RemoteKeys)}, not \"{key}\"");
         return (key, Int("--remote " + key, text[(eq + 1)..]));
     }
 }

@@ -29,4 +29,7 @@ public sealed record LaunchOptions
 
     /// <summary>A headless run of N levels stops after N × this many frames at the latest (five minutes a level).</summary>
     public const int FramesPerLevelLimit = 60 * 60 * 5;
+
+    /// <summary>The frames a headless run plays at most: --frames, else five minutes for each of --levels, else <see cref="DefaultHeadlessFrames"/>.</summary>
+    public long HeadlessFrameLimit => Frames ?? (Levels is { } n ? (long)n * FramesPerLevelLimit : DefaultHeadlessFrames);
 }

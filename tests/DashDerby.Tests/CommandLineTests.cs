@@ -8,7 +8,7 @@ public class CommandLineTests
     public void Parse_AllFlags_FillsOptions()
     {
         var o = CommandLine.Parse(["--headless", "--frames", "30", "--seed", "7", "--sdk-delay", "1.5",
-            "--sdk-offline", "--store", "/tmp/s.json", "--remote", "gameplay=2", "--remote", "other=-3", "--racers", "60", "--stats", "--uncapped"]);
+            "--sdk-offline", "--store", "/tmp/s.json", "--remote", "gameplay=-3", "--remote", "gameplay=2", "--racers", "60", "--stats", "--uncapped"]);
         Assert.True(o.Headless);
         Assert.Equal(30, o.Frames);
         Assert.Equal(7, o.Seed);
@@ -16,7 +16,7 @@ public class CommandLineTests
         Assert.True(o.SdkOffline);
         Assert.Equal("/tmp/s.json", o.StorePath);
         Assert.Equal(2, o.Remote["gameplay"]);
-        Assert.Equal(-3, o.Remote["other"]);
+        Assert.Single(o.Remote);
         Assert.Equal(60, o.Racers);
         Assert.True(o.Stats);
         Assert.True(o.Uncapped);
@@ -39,11 +39,21 @@ public class CommandLineTests
     [InlineData(new[] { "--remote", "gameplay" }, "--remote takes KEY=VALUE, not \"gameplay\"")]
     [InlineData(new[] { "--remote", "=2" }, "--remote takes KEY=VALUE, not \"=2\"")]
     [InlineData(new[] { "--remote", "gameplay=two" }, "--remote gameplay takes a whole number, not \"two\"")]
+    [InlineData(new[] { "--remote", "gamepley=2" }, "--remote knows the key gameplay, not \"gamepley\"")]
+    [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window and cannot be used with --headless")]
     public void Parse_BadInput_OneLineMessage(string[] args, string message)
     {
         var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
         Assert.Equal(message, e.Message);
     }
+
+    // 200000 levels of five minutes each is more frames than an int holds; the limit went negative and the run did nothing.
+    [Theory]
+    [InlineData(200000, 200000L * LaunchOptions.FramesPerLevelLimit)]
+    [InlineData(int.MaxValue, (long)int.MaxValue * LaunchOptions.FramesPerLevelLimit)]
+    [InlineData(2, 2L * LaunchOptions.FramesPerLevelLimit)]
+    public void Parse_ManyLevels_FrameLimitCoversThemAll(int levels, long frames) =>
+        Assert.Equal(frames, CommandLine.Parse(["--headless", "--levels", levels.ToString()]).HeadlessFrameLimit);
 
     [Fact]
     public void Run_BadFlag_ExitsWithTwoAndOneErrorLine()

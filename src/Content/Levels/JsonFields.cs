@@ -29,11 +29,15 @@ internal readonly struct JsonFields
 
     public static string Num(double v) => v.ToString("0.##", CultureInfo.InvariantCulture);
 
-    /// <summary>Rejects fields this kind of object does not have (a misspelt field would otherwise be ignored quietly).</summary>
+    /// <summary>Rejects fields this kind of object does not have (a misspelt field would otherwise be ignored quietly), and fields given twice (only one would count).</summary>
     public void OnlyFields(params string[] known)
     {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var p in _obj.EnumerateObject())
+        {
             if (System.Array.IndexOf(known, p.Name) < 0) throw Error($"unknown field \"{p.Name}\" (known: {string.Join(", ", known)})");
+            if (!seen.Add(p.Name)) throw Error($"\"{p.Name}\" is given twice");
+        }
     }
 
     bool TryGet(string field, out JsonElement value) => _obj.TryGetProperty(field, out value) && value.ValueKind != JsonValueKind.Null;
@@ -56,8 +60,10 @@ internal readonly struct JsonFields
             throw Error($"\"{field}\" is missing");
         }
         if (v.ValueKind != JsonValueKind.Number || !v.TryGetDouble(out double d) || !double.IsFinite(d)) throw Error($"\"{field}\" must be a number");
-        if (d < min || d > max) throw Error($"\"{field}\" must be between {Num(min)} and {Num(max)}");
-        return (float)d;
+        // Compared as the float it becomes: 0.1 in the file is the bound 0.1f, not a hair below it.
+        float value = (float)d;
+        if (!float.IsFinite(value) || value < min || value > max) throw Error($"\"{field}\" must be between {Num(min)} and {Num(max)}");
+        return value;
     }
 
     public int Whole(string field, int min, int max, int fallback)

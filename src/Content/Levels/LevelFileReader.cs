@@ -11,6 +11,13 @@ namespace DashDerby.Content.Levels;
 internal static class LevelFileReader
 {
     public const float MinLength = 600f;
+    // A race of five minutes at the top speed is about 3 km; a longer track only costs memory and time to build.
+    public const float MaxLength = 3000f;
+    // Every segment heads forward (within 60° of the start straight's +z) and bends at most 45°
+    // from the one before: a track that turned back could run over itself, and racers would meet
+    // the finish, or lose the path, long before its end.
+    public const float MaxHeading = 60f;
+    public const float MaxTurn = 45f;
     public const float HalfWidth = 5f;
     public const float StartZ = -80f;
     public const float StartStraightEnd = 30f;
@@ -42,14 +49,21 @@ internal static class LevelFileReader
             float length = PathLength(path);
             if (length < MinLength)
                 throw new LevelFileException(JsonFields.Message(file, "path", $"the track is {JsonFields.Num(MathF.Round(length))} m long; a level needs at least {JsonFields.Num(MinLength)} m"));
-            var items = ReadItems(file, top.Array("items"), length);
+            if (length > MaxLength) throw TooLong(file, length);
+            // Racers start on the straight; the finish must lie past its end (path[2]).
+            float startStraight = path[2].Z - path[0].Z;
+            var items = ReadItems(file, top.Array("items"), length, startStraight);
             return new LevelFile { FileName = file, Name = name, Scenery = scenery, Seed = seed, Path = path, PathLength = length, Items = items };
         }
     }
 
+    static LevelFileException TooLong(string file, float length) =>
+        Fail(file, "path", $"the track is {JsonFields.Num(MathF.Round(length))} m long; at most {JsonFields.Num(MaxLength)} m plays");
+
     static List<Vector3> ReadPath(string file, JsonElement list)
     {
         var points = new List<Vector3>();
+        float straightLength = 0f;
         foreach (var e in list.EnumerateArray())
         {
             string where = $"path[{points.Count}]";
@@ -71,6 +85,10 @@ internal static class LevelFileReader
                 float slope = MathF.Abs(p.Y - prev.Y) / MathF.Max(run, 1e-3f);
                 if (slope > MaxSlope)
                     throw Fail(file, where, $"the slope from path[{points.Count - 1}] is {JsonFields.Num(slope * 100f)} %; at most {JsonFields.Num(MaxSlope * 100f)} % keeps the racers on their feet");
+                CheckBend(file, where, points, p);
+                // Checked before the curve is built: a curve of a huge path takes seconds and gigabytes to build.
+                straightLength += Vector3.Distance(prev, p);
+                if (straightLength > MaxLength) throw TooLong(file, straightLength);
             }
             points.Add(p);
         }
@@ -88,6 +106,23 @@ internal static class LevelFileReader
         return points;
     }
 
+    // The segment ending at p, seen from above: how far it heads away from +z, and how far it bends from the segment before.
+    static void CheckBend(string file, string where, List<Vector3> points, Vector3 p)
+    {
+        var prev = points[^1];
+        float heading = Heading(prev, p);
+        if (MathF.Abs(heading) > MaxHeading)
+            throw Fail(file, where, $"the track from path[{points.Count - 1}] heads {JsonFields.Num(MathF.Abs(heading))}° away from the start straight's direction; at most {JsonFields.Num(MaxHeading)}°, so it never turns back");
+        if (points.Count < 2) return;
+        float turn = MathF.Abs(heading - Heading(points[^2], prev));
+        if (turn > MaxTurn)
+            throw Fail(file, where, $"the track bends {JsonFields.Num(turn)}° at path[{points.Count - 1}]; at most {JsonFields.Num(MaxTurn)}° keeps the racers on the road");
+    }
+
+    // Degrees from +z toward +x; a segment with no ground run heads straight on.
+    static float Heading(Vector3 from, Vector3 to) =>
+        to.X == from.X && to.Z == from.Z ? 0f : MathF.Atan2(to.X - from.X, to.Z - from.Z) * (180f / MathF.PI);
+
     static float PathLength(List<Vector3> points)
     {
         var path = SceneObject.CreateTemplate("Measure").AddComponent<SplinePath>();
@@ -95,7 +130,7 @@ internal static class LevelFileReader
         return path.Length;
     }
 
-    static List<LevelItem> ReadItems(string file, JsonElement list, float length)
+    static List<LevelItem> ReadItems(string file, JsonElement list, float length, float startStraight)
     {
         var items = new List<LevelItem>();
         var fields = new List<JsonFields>();
@@ -111,16 +146,18 @@ internal static class LevelFileReader
             items.Add(kind.Read(f, at, length));
             fields.Add(f);
         }
-        CheckFinish(file, items, fields);
+        CheckFinish(file, items, fields, startStraight);
         return items;
     }
 
-    // One finish, and every item before it: nothing behind the line is ever reached.
-    static void CheckFinish(string file, List<LevelItem> items, List<JsonFields> fields)
+    // One finish, past the start straight, and every item before it: nothing behind the line is ever reached.
+    static void CheckFinish(string file, List<LevelItem> items, List<JsonFields> fields, float startStraight)
     {
         var finishes = items.OfType<FinishItem>().ToList();
         if (finishes.Count != 1) throw Fail(file, "items", $"there must be exactly one finish (found {finishes.Count})");
         float finishAt = finishes[0].At;
+        if (finishAt <= startStraight)
+            throw fields[items.IndexOf(finishes[0])].Error($"\"at\" must lie past the start straight (after {JsonFields.Num(startStraight)} m), ahead of the racers");
         for (int i = 0; i < items.Count; i++)
             if (items[i] is not FinishItem && items[i].End > finishAt)
                 throw fields[i].Error($"reaches {JsonFields.Num(items[i].End)} m, past the finish at {JsonFields.Num(finishAt)} m");

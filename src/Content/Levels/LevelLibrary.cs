@@ -4,8 +4,8 @@ namespace DashDerby.Content.Levels;
 
 /// <summary>
 /// The level templates from the Levels/*.json files beside the program, in the order of their
-/// numbers (<see cref="LevelFileOrder"/>), read and built once per process. A file that fails its checks is logged with its message
-/// and left out, so the other levels still play.
+/// numbers (<see cref="LevelFileOrder"/>), read and built once per process. A file that fails its checks, or cannot be read, is logged
+/// with its message and left out, so the other levels still play; with none left, that is an error of its own.
 /// </summary>
 internal static class LevelLibrary
 {
@@ -15,7 +15,7 @@ internal static class LevelLibrary
     /// <summary>The folder the level files are read from.</summary>
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "Levels");
 
-    public static IReadOnlyList<SceneObject> Templates => _templates ??= Load();
+    public static IReadOnlyList<SceneObject> Templates => _templates ??= Load(Folder, File.ReadAllText, _errors);
 
     /// <summary>The messages of the files that were left out.</summary>
     public static IReadOnlyList<string> Errors
@@ -27,32 +27,34 @@ internal static class LevelLibrary
         }
     }
 
-    static List<SceneObject> Load()
+    /// <summary>Reads and builds the level files in <paramref name="folder"/> with <paramref name="readText"/>; the messages of the files left out go to <paramref name="errors"/>.</summary>
+    internal static List<SceneObject> Load(string folder, Func<string, string> readText, List<string> errors)
     {
         var list = new List<SceneObject>();
-        if (!Directory.Exists(Folder))
+        if (!Directory.Exists(folder))
         {
-            _errors.Add($"Levels: no level folder at {Folder}");
+            errors.Add($"Levels: no level folder at {folder}; there is no playable level");
             return list;
         }
-        var files = Directory.GetFiles(Folder, "*.json");
+        var files = Directory.GetFiles(folder, "*.json");
         Array.Sort(files, (a, b) => LevelFileOrder.Instance.Compare(Path.GetFileName(a), Path.GetFileName(b)));
         foreach (var path in files)
         {
             string name = "Levels/" + Path.GetFileName(path);
             try
             {
-                list.Add(LevelBuilder.Build(LevelFileReader.Read(name, File.ReadAllText(path))));
+                list.Add(LevelBuilder.Build(LevelFileReader.Read(name, readText(path))));
             }
             catch (LevelFileException e)
             {
-                _errors.Add(e.Message);
+                errors.Add(e.Message);
             }
-            catch (IOException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                _errors.Add($"{name}: cannot be read ({e.Message})");
+                errors.Add($"{name}: cannot be read ({e.Message})");
             }
         }
+        if (list.Count == 0) errors.Add($"Levels: no playable level in {folder}");
         return list;
     }
 

@@ -6,9 +6,10 @@ namespace DashDerby.Autoplay;
 /// <summary>
 /// Watches headless runs: logs the state changes; when a level ends, the runner's standing
 /// ("runner: place P isFinish B percent X"); and one line per finished level ("level N: Outcome
-/// place P time mm:ss.ff coins C speeds run R cycle B swim S boat O qualifiers Q", the speeds being
-/// the stored upgrade levels) once its result screen hands over to the next scene, so that
-/// the coins paid at the podium are counted.
+/// place P time mm:ss.ff coins C speeds run R cycle B swim S boat O qualifiers Q", the speeds
+/// being the stored upgrade levels, then "best B") once its result screen hands over to the next scene;
+/// at every scene load the objects kept over it and the live heap ("scene S: K objects kept,
+/// heap H MB"), and at the end the peak and last memory, so long runs can watch for leaks.
 /// </summary>
 public sealed class LevelReport
 {
@@ -47,7 +48,11 @@ public sealed class LevelReport
         GameController.OnStateChange -= OnState;
         GameController.OnStateChange += OnState;
         WriteLevelLine();
+        _output.WriteLine(FormattableString.Invariant(
+            $"scene {scene}: {SceneManager.ObjectsKeptOverLastLoad} objects kept, heap {Megabytes(GC.GetTotalMemory(forceFullCollection: true)):0.0} MB"));
     }
+
+    static double Megabytes(long bytes) => bytes / (1024.0 * 1024.0);
 
     /// <summary>After each frame: the standing of a level that ended during it, once the finish
     /// trigger's own calls (which set the runner's finish flag) have run too.</summary>
@@ -63,6 +68,9 @@ public sealed class LevelReport
     {
         if (_ended) WriteLevelLine();
         else if (GameController.State == GameState.Playing) WriteRunnerStanding();
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        _output.WriteLine(FormattableString.Invariant(
+            $"memory: peak working set {Megabytes(process.PeakWorkingSet64):0.0} MB, last heap {Megabytes(GC.GetTotalMemory(forceFullCollection: true)):0.0} MB"));
     }
 
     void WriteLevelLine()
@@ -73,6 +81,7 @@ public sealed class LevelReport
         _output.WriteLine($"level {_level}: {_outcome} place {_place} time {_time} coins {Data.Coin.I()}"
             + $" speeds run {Data.RunSpeed.I()} cycle {Data.BikeSpeed.I()} swim {Data.SwimSpeed.I()} boat {Data.BoatSpeed.I()}"
             + $" qualifiers {KeyValueStore.GetInt(Qualifier.QualifiersKey, Qualifier.DefaultQualifiers)}");
+        _output.WriteLine(FormattableString.Invariant($"best {Data.Best.F()}"));
     }
 
     void WriteRunnerStanding()

@@ -1,21 +1,21 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-
 namespace DashDerby.Engine;
 
 /// <summary>
 /// The device's persistent key-value store: integer, float and string slots under text keys,
-/// kept in one JSON file. A key holds one slot; writing another kind replaces it. Writes are
-/// collected and written at the end of the frame (and on quit) atomically: a temporary file
-/// is written and flushed, then renamed over the old one. A missing file is an empty store; a
-/// corrupt or unreadable one gives an empty store, is kept aside as a backup and logged.
+/// kept in one JSON file. A key holds one slot; writing another kind replaces it. Floats are
+/// finite: a NaN or infinity is refused. Writes are collected and written at the end of the
+/// frame (and on quit) atomically: a temporary file is written and flushed, then renamed over
+/// the old one. A missing file is an empty store. A file that is not JSON of the store's shape
+/// gives an empty store; one with entries that cannot be read keeps the rest; either way the
+/// old file's bytes are kept aside as a backup and the warning names what was left out. A file
+/// written by a newer version of the game is read but never overwritten.
 /// </summary>
-public static class KeyValueStore
+public static partial class KeyValueStore
 {
-    const int FormatVersion = 1;
     static readonly Dictionary<string, long> Ints = new(StringComparer.Ordinal);
     static readonly Dictionary<string, float> Floats = new(StringComparer.Ordinal);
     static readonly Dictionary<string, string> Strings = new(StringComparer.Ordinal);
+    static readonly HashSet<string> Warned = new(StringComparer.Ordinal);
     static bool _dirty;
     static bool _saveFailing;
 
@@ -26,96 +26,58 @@ public static class KeyValueStore
     public static string DefaultPath =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "DashDerby", "store.json");
 
-    /// <summary>Opens the store at <paramref name="path"/> (null: memory only), dropping what was in memory.</summary>
-    public static void Open(string? path)
-    {
-        Ints.Clear();
-        Floats.Clear();
-        Strings.Clear();
-        _dirty = false;
-        _saveFailing = false;
-        FilePath = path;
-        if (path is null || !File.Exists(path)) return;
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The file is there but cannot be read: it may hold good progress, so it is never
-            // overwritten. This run keeps its changes in memory only.
-            FilePath = null;
-            Log.Error($"Store file {path} could not be opened ({e.Message}); progress is kept in memory only and will not be saved this run");
-            return;
-        }
-        try
-        {
-            ReadText(text);
-        }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
-        {
-            Ints.Clear();
-            Floats.Clear();
-            Strings.Clear();
-            string backup = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
-            try { File.WriteAllText(backup, text); }
-            catch (Exception copyError) when (copyError is IOException or UnauthorizedAccessException) { backup = "(could not be copied: " + copyError.Message + ")"; }
-            Log.Warning($"Store file {path} could not be read ({e.Message}); starting with an empty store. The old file is kept as {backup}");
-        }
-    }
-
-    static void ReadText(string text)
-    {
-        var root = JsonNode.Parse(text) as JsonObject ?? throw new FormatException("the top level is not an object");
-        foreach (var (k, v) in Section(root, "ints")) Ints[k] = v.GetValue<long>();
-        foreach (var (k, v) in Section(root, "floats")) Floats[k] = ReadFloat(v);
-        foreach (var (k, v) in Section(root, "strings")) Strings[k] = v.GetValue<string>();
-    }
-
-    // JSON numbers cannot be NaN or infinite; those are written as the words float.ToString gives them.
-    static float ReadFloat(JsonValue v)
-    {
-        if (v.GetValueKind() != JsonValueKind.String) return v.GetValue<float>();
-        var word = v.GetValue<string>();
-        float named = float.Parse(word, System.Globalization.CultureInfo.InvariantCulture);
-        if (float.IsFinite(named)) throw new FormatException($"the float \"{word}\" is text");
-        return named;
-    }
-
-    static JsonNode WriteFloat(float f) =>
-        float.IsFinite(f) ? JsonValue.Create(f) : JsonValue.Create(f.ToString(System.Globalization.CultureInfo.InvariantCulture));
-
-    /// <summary>The entries of one slot section; a section of the wrong shape or an entry without a value makes the file corrupt.</summary>
-    static IEnumerable<(string Key, JsonValue Value)> Section(JsonObject root, string name)
-    {
-        if (!root.TryGetPropertyValue(name, out var node)) yield break;
-        if (node is not JsonObject section) throw new FormatException($"\"{name}\" is not an object");
-        foreach (var (key, value) in section)
-            yield return (key, value as JsonValue ?? throw new FormatException($"\"{name}.{key}\" holds no plain value"));
-    }
-
     /// <summary>Stores an integer under <paramref name="key"/>.</summary>
     public static void SetInt(string key, int value) { Remove(key); Ints[key] = value; _dirty = true; }
 
-    /// <summary>Stores a float under <paramref name="key"/>.</summary>
-    public static void SetFloat(string key, float value) { Remove(key); Floats[key] = value; _dirty = true; }
+    /// <summary>Stores a float under <paramref name="key"/>; a NaN or infinity is refused with a warning and the key keeps what it held.</summary>
+    public static void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            WarnOnce(key, $"Store key {key}: {value.ToString(System.Globalization.CultureInfo.InvariantCulture)} is not a finite number and is not stored");
+            return;
+        }
+        Remove(key);
+        Floats[key] = value;
+        _dirty = true;
+    }
 
     /// <summary>Stores a text under <paramref name="key"/>.</summary>
     public static void SetString(string key, string value) { Remove(key); Strings[key] = value ?? ""; _dirty = true; }
 
-    /// <summary>The integer under <paramref name="key"/>, or <paramref name="fallback"/> when the key is missing or holds another kind.</summary>
-    public static int GetInt(string key, int fallback = 0) =>
-        Ints.TryGetValue(key, out var v) ? (int)System.Math.Clamp(v, int.MinValue, int.MaxValue) : fallback;
+    /// <summary>The integer under <paramref name="key"/>, or <paramref name="fallback"/> when the key is missing or holds another kind (named in a warning). A stored value beyond the 32-bit range reads as the nearest end of it, with a warning.</summary>
+    public static int GetInt(string key, int fallback = 0)
+    {
+        if (!Ints.TryGetValue(key, out var v)) return OtherKind(key, "a whole number", fallback);
+        if (v is >= int.MinValue and <= int.MaxValue) return (int)v;
+        int near = v < 0 ? int.MinValue : int.MaxValue;
+        WarnOnce(key, $"Store key {key} holds {v}, beyond the whole-number range; it reads as {near}");
+        return near;
+    }
 
-    /// <summary>The float under <paramref name="key"/>, or <paramref name="fallback"/>.</summary>
-    public static float GetFloat(string key, float fallback = 0f) => Floats.TryGetValue(key, out var v) ? v : fallback;
+    /// <summary>The float under <paramref name="key"/>, or <paramref name="fallback"/> when the key is missing or holds another kind (named in a warning).</summary>
+    public static float GetFloat(string key, float fallback = 0f) => Floats.TryGetValue(key, out var v) ? v : OtherKind(key, "a number", fallback);
 
-    /// <summary>The text under <paramref name="key"/>, or <paramref name="fallback"/>.</summary>
-    public static string GetString(string key, string fallback = "") => Strings.TryGetValue(key, out var v) ? v : fallback;
+    /// <summary>The text under <paramref name="key"/>, or <paramref name="fallback"/> when the key is missing or holds another kind (named in a warning).</summary>
+    public static string GetString(string key, string fallback = "") => Strings.TryGetValue(key, out var v) ? v : OtherKind(key, "a text", fallback);
+
+    static T OtherKind<T>(string key, string wanted, T fallback)
+    {
+        if (HasKey(key)) WarnOnce(key, $"Store key {key} is read as {wanted} but holds another kind of value; the default is used");
+        return fallback;
+    }
 
     /// <summary>Whether any slot is stored under <paramref name="key"/>.</summary>
     public static bool HasKey(string key) => Ints.ContainsKey(key) || Floats.ContainsKey(key) || Strings.ContainsKey(key);
+
+    /// <summary>
+    /// Logs a warning about a stored key, once per key while this store is open: values are read
+    /// every frame, and one line says what is wrong.
+    /// </summary>
+    public static void WarnOnce(string key, string text)
+    {
+        if (Warned.Add(key)) Log.Warning(text);
+    }
 
     /// <summary>Removes one key.</summary>
     public static void DeleteKey(string key)
@@ -134,59 +96,11 @@ public static class KeyValueStore
 
     static bool Remove(string key) => Ints.Remove(key) | Floats.Remove(key) | Strings.Remove(key);
 
-    /// <summary>Writes pending changes to the file now. Called by the host at the end of each frame and on quit.</summary>
-    public static void Save()
+    static void Clear()
     {
-        if (!_dirty || FilePath is null) return;
-        _dirty = false;
-        try
-        {
-            WriteAtomically(FilePath);
-            if (_saveFailing) Log.Info($"Store file {FilePath} written again");
-            _saveFailing = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Kept in memory and tried again next frame; one error per run of failures, not one per frame.
-            _dirty = true;
-            if (!_saveFailing) Log.Error($"Store file {FilePath} could not be written: {e.Message}");
-            _saveFailing = true;
-        }
-    }
-
-    static void WriteAtomically(string path)
-    {
-        var root = new JsonObject
-        {
-            ["version"] = FormatVersion,
-            ["ints"] = ToObject(Ints, v => JsonValue.Create(v)),
-            ["floats"] = ToObject(Floats, WriteFloat),
-            ["strings"] = ToObject(Strings, v => JsonValue.Create(v)),
-        };
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(dir);
-        var temp = path + ".tmp";
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                    root.WriteTo(writer);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-        }
-        catch
-        {
-            if (File.Exists(temp)) File.Delete(temp);
-            throw;
-        }
-    }
-
-    static JsonObject ToObject<T>(Dictionary<string, T> values, Func<T, JsonNode> write)
-    {
-        var o = new JsonObject();
-        foreach (var key in values.Keys.Order(StringComparer.Ordinal)) o[key] = write(values[key]);
-        return o;
+        Ints.Clear();
+        Floats.Clear();
+        Strings.Clear();
+        Unknown.Clear();
     }
 }

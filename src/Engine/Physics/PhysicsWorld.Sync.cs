@@ -49,6 +49,7 @@ internal sealed partial class PhysicsWorld
             // it is placed when it gets a shape, not every time its parent moves.
             if (body.MotionType == MotionType.Kinematic && body.Shapes.Count == 0 && !rb.HasMoveTarget) continue;
             rb.SeenVersion = rb.Transform.Version;
+            if (rb.Refuses(rb.Transform.Position, "position")) continue;
             body.Position = rb.Transform.Position.ToJ();
             body.Orientation = rb.Transform.Rotation.ToJ();
             body.SetActivationState(true);

@@ -27,6 +27,7 @@ public sealed partial class Rigidbody
             ForceMode.Acceleration => force * step,
             _ => force * (step / _mass),
         };
+        if (Refuses(change, "velocity change")) return;
         if (Body is null) { _pendingVelocity += change; return; }
         var j = (change * _mass).ToJ();
         Body.ApplyImpulse(j);
@@ -39,6 +40,7 @@ public sealed partial class Rigidbody
     /// </summary>
     public void MovePosition(Vector3 position)
     {
+        if (Refuses(position, "position")) return;
         if (Body is null) { Transform.Position = position; return; }
         HasMoveTarget = true;
         MoveTarget = position;

@@ -39,7 +39,7 @@ public sealed partial class Rigidbody : Component
         get => Body is null ? _pendingVelocity : Body.Velocity.ToV();
         set
         {
-            if (_isKinematic) return;
+            if (_isKinematic || Refuses(value, "velocity")) return;
             if (Body is null) { _pendingVelocity = value; return; }
             Body.Velocity = value.ToJ();
             if (value != Vector3.Zero) Body.SetActivationState(true);
@@ -52,7 +52,7 @@ public sealed partial class Rigidbody : Component
         get => Body is null ? _pendingAngularVelocity : Body.AngularVelocity.ToV();
         set
         {
-            if (_isKinematic) return;
+            if (_isKinematic || Refuses(value, "angular velocity")) return;
             if (Body is null) { _pendingAngularVelocity = value; return; }
             Body.AngularVelocity = value.ToJ();
             if (value != Vector3.Zero) Body.SetActivationState(true);
@@ -161,6 +161,7 @@ public sealed partial class Rigidbody : Component
         get => Body is null ? Transform.Position : Body.Position.ToV();
         set
         {
+            if (Refuses(value, "position")) return;
             bool synced = Transform.Version == SeenVersion;
             Transform.Position = value;
             if (Body is null) return;

@@ -20,6 +20,13 @@ public static class SceneManager
     /// <summary>Raised after a scene's builder ran, with the scene's name.</summary>
     public static event Action<string>? SceneLoaded;
 
+    /// <summary>
+    /// Scene objects still alive after the last load destroyed the old scene's, before the new one
+    /// was built: those that survive loads. Long runs check that it stays the same from load to
+    /// load; a count that grows is a leak.
+    /// </summary>
+    public static int ObjectsKeptOverLastLoad { get; private set; }
+
     /// <summary>Registers or replaces the builder of a scene.</summary>
     public static void Register(string name, Action builder) => Builders[name] = builder;
 
@@ -40,6 +47,7 @@ public static class SceneManager
         _pending = null;
         if (!Builders.TryGetValue(name, out var builder)) throw new ArgumentException($"No scene is named \"{name}\".", nameof(name));
         SceneWorld.Current.DestroySceneObjects();
+        ObjectsKeptOverLastLoad = SceneWorld.Current.ObjectCount;
         ActiveSceneName = name;
         LoadCount++;
         Log.Info($"Scene \"{name}\" loaded");
@@ -57,6 +65,7 @@ public static class SceneManager
         _pending = null;
         ActiveSceneName = "";
         LoadCount = 0;
+        ObjectsKeptOverLastLoad = 0;
         SceneLoaded = null;
     }
 }

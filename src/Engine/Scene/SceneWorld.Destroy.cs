@@ -96,6 +96,9 @@ internal sealed partial class SceneWorld
         _needsCompaction = false;
     }
 
+    /// <summary>Scene objects held by the world, the destroyed ones not yet compacted away included.</summary>
+    public int ObjectCount => _objects.Count;
+
     /// <summary>Destroys every root object that does not survive scene loads (used by scene loading).</summary>
     public void DestroySceneObjects()
     {

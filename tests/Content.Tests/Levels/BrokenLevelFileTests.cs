@@ -46,6 +46,18 @@ public class BrokenLevelFileTests
         { Level("7, " + Finish), "Levels/bad.json: items[0]: must be an object" },
         { Level("{ \"type\": \"bump\", \"at\": 100 }"), "Levels/bad.json: items: there must be exactly one finish (found 0)" },
         { Level("{ \"type\": \"finish\", \"at\": 760 }"), "Levels/bad.json: items[0] (finish): \"at\" must leave 45 m of track after the finish for the podium (at most 745 m)" },
+        // Files that passed every check and still broke the game: a 100 km straight took seconds
+        // and gigabytes to build, a path that ran back over itself met the finish early, and a
+        // finish behind the start grid ended the race at once.
+        { Level(Finish, "\"path\": [[0,0,-90],[0,0,-25],[0,0,40],[0,0,100000]]"), "Levels/bad.json: path: the track is 100090 m long; at most 3000 m plays" },
+        { Level(Finish, "\"path\": [[0,0,-90],[0,0,-25],[0,0,40],[0,0,2000],[0,0,4000]]"), "Levels/bad.json: path: the track is 4090 m long; at most 3000 m plays" },
+        { Level(Finish, "\"path\": [[0,0,-90],[0,0,-25],[0,0,40],[0,0,600],[0,0,300],[0,0,900]]"), "Levels/bad.json: path[4]: the track from path[3] heads 180° away from the start straight's direction; at most 60°, so it never turns back" },
+        { Level(Finish, "\"path\": [[0,0,-90],[0,0,-25],[0,0,40],[60,0,100],[-60,0,200],[0,0,700]]"), "Levels/bad.json: path[4]: the track bends 95.19° at path[3]; at most 45° keeps the racers on the road" },
+        { Level("{ \"type\": \"finish\", \"at\": 0 }"), "Levels/bad.json: items[0] (finish): \"at\" must lie past the start straight (after 130 m), ahead of the racers" },
+        { Level("{ \"type\": \"finish\", \"at\": 130 }"), "Levels/bad.json: items[0] (finish): \"at\" must lie past the start straight (after 130 m), ahead of the racers" },
+        // A field given twice counted only once, without a word.
+        { Level(Finish, extra: "\"name\": \"Again\", "), "Levels/bad.json: \"name\" is given twice" },
+        { Level("{ \"type\": \"speed\", \"at\": 90, \"x\": 1, \"x\": 2 }, " + Finish), "Levels/bad.json: items[0] (speed): \"x\" is given twice" },
     };
 
     [Theory]
@@ -63,6 +75,16 @@ public class BrokenLevelFileTests
         var gate = Assert.IsType<GatePairItem>(level.Items[0]);
         Assert.Equal((3f, 5f, 2f), (gate.CountA, gate.CountB, gate.Speed));
         Assert.Equal(Scenery.Meadow, level.Scenery);
+    }
+
+    // The gate speed's lower bound 0.1 was compared as a double with the float 0.1f, a hair above it.
+    [Theory]
+    [InlineData("0.1", 0.1f)]
+    [InlineData("20", 20f)]
+    public void Read_NumberOnItsOwnBound_IsAccepted(string speed, float expected)
+    {
+        var level = LevelFileReader.Read("Levels/good.json", Level("{ \"type\": \"gatePair\", \"at\": 120, \"door\": \"bothRed\", \"speed\": " + speed + " }, " + Finish));
+        Assert.Equal(expected, Assert.IsType<GatePairItem>(level.Items[0]).Speed);
     }
 
     [Fact]

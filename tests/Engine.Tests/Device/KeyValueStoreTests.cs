@@ -6,26 +6,6 @@ namespace DashDerby.Engine.Tests.Device;
 
 public class KeyValueStoreTests
 {
-    /// <summary>Starts a host on the store file and collects warnings and errors.</summary>
-    sealed class LoggedHost : IDisposable
-    {
-        public readonly List<(LogLevel Level, string Text)> Lines = new();
-        public readonly GameHost Host;
-
-        public LoggedHost(string storePath)
-        {
-            Log.Message += Listen;
-            Host = GameHost.Start(new HostOptions { StorePath = storePath });
-        }
-
-        void Listen(LogLevel level, string text)
-        {
-            if (level != LogLevel.Info) Lines.Add((level, text));
-        }
-
-        public void Dispose() => Log.Message -= Listen;
-    }
-
     [Fact]
     public void Save_ThenReopen_GivesEveryKindBack()
     {

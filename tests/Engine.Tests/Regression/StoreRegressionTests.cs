@@ -6,23 +6,26 @@ namespace DashDerby.Engine.Tests.Regression;
 
 public class StoreRegressionTests
 {
-    // JSON has no NaN or infinities: the writer threw out of the frame and left a half-written temporary file.
+    // JSON has no NaN or infinities: the writer threw out of the frame and left a half-written
+    // temporary file. Later the store wrote them as words and read them back, and a NaN steering
+    // sensitivity then threw inside the physics step on every start: they are refused now.
     [Theory]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
     [InlineData(float.NegativeInfinity)]
-    public void SetFloat_NonFiniteValue_SavesAndReadsBack(float value)
+    public void SetFloat_NonFiniteValue_IsRefusedAndTheRestSaved(float value)
     {
         using var dir = new TempFolder();
         var path = dir.File("store.json");
         var host = GameHost.Start(new HostOptions { StorePath = path });
+        KeyValueStore.SetFloat("odd", 2f);
         KeyValueStore.SetFloat("odd", value);
         KeyValueStore.SetFloat("plain", 0.25f);
         host.RunFrame();
 
         GameHost.Start(new HostOptions { StorePath = path });
 
-        Assert.Equal(value, KeyValueStore.GetFloat("odd"));
+        Assert.Equal(2f, KeyValueStore.GetFloat("odd"));
         Assert.Equal(0.25f, KeyValueStore.GetFloat("plain"));
         Assert.Equal(new[] { "store.json" }, Directory.GetFiles(dir.Path).Select(Path.GetFileName));
     }

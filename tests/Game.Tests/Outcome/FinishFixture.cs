@@ -8,13 +8,14 @@ namespace DashDerby.Game.Tests.Outcome;
 /// <summary>A finish trigger at z = 100 with podium and end spots, and racers made of a body, a capsule and a ranking cell.</summary>
 internal sealed class FinishFixture
 {
-    public GameFixture Game { get; } = new();
+    public GameFixture Game { get; }
     public GameController Controller { get; }
     public FinishLine Finish { get; }
     public CanvasController Canvas { get; }
 
-    public FinishFixture(int randomPoses = 4)
+    public FinishFixture(int randomPoses = 4, string? storePath = null)
     {
+        Game = new GameFixture(new DashDerby.Engine.Hosting.HostOptions { StorePath = storePath });
         Controller = Game.AddController();
         Canvas = new SceneObject("Canvas").AddComponent<CanvasController>();
         var finish = new SceneObject("Finish") { Tag = "Finish" };

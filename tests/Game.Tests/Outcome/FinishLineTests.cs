@@ -133,19 +133,52 @@ public class FinishLineTests
         }
     }
 
+    // The next level used to be stored at the result and the coins three seconds later at the
+    // podium: a quit or a crash in between lost them. Both reach the file in the same save now.
+    [Theory]
+    [InlineData(1, 300)]
+    [InlineData(2, 200)]
+    [InlineData(3, 100)]
+    [InlineData(4, 50)]
+    [InlineData(6, 50)]
+    public void Arrival_StoresTheRewardWithTheResultInOneSave(int playerPlace, int coins)
+    {
+        var path = Path.Combine(Path.GetTempPath(), "dashderby-finish-" + Guid.NewGuid().ToString("N") + ".json");
+        try
+        {
+            var f = new FinishFixture(storePath: path);
+            Data.Coin.Set(1000);
+            var bots = Enumerable.Range(0, playerPlace - 1).Select(i => f.Racer("Bot" + i, false)).ToList();
+            var player = f.Racer("Player", true);
+            f.Start();
+            foreach (var bot in bots) f.Arrive(bot);
+            f.Arrive(player);
+
+            using var file = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path));
+            var ints = file.RootElement.GetProperty("ints");
+            Assert.Equal(1000 + coins, ints.GetProperty("Coin").GetInt32());
+            Assert.Equal(playerPlace < 4 ? 2 : 1, ints.TryGetProperty("Level", out var level) ? level.GetInt32() : 1);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     [Theory]
     [InlineData(1, 300)]
     [InlineData(2, 200)]
     [InlineData(3, 100)]
     [InlineData(4, 50)]
     [InlineData(9, 50)]
-    public void ThinkWinChance_PaysFiftyTimesThePlaceMultiplier(int winNumber, int coins)
+    public void ThinkWinChance_CountsUpTheRewardOfThePlaceWithoutPayingItAgain(int winNumber, int coins)
     {
         var f = new FinishFixture();
         var player = f.Racer("Player", true);
         var label = new SceneObject("Coins").AddComponent<DashDerby.Engine.UI.Text>();
         f.Canvas.increasedCoinUIText = label;
         f.Start();
+        Data.Coin.Set(coins);
         f.Finish.WinNumber = winNumber;
         player.finishLine = f.Finish;
         player.ThinkWinChance(winNumber < 4);
@@ -153,6 +186,7 @@ public class FinishLineTests
         Assert.Equal("+0", label.Value);
         f.Game.Host.RunFrames(61);
         Assert.Equal("+" + coins, label.Value);
+        Assert.Equal(coins, Data.Coin.I());
     }
 
     [Fact]

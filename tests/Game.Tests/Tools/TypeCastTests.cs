@@ -23,6 +23,26 @@ public class TypeCastTests
         Assert.Equal(new Vector2(x, y), text.V2());
     }
 
+    // No text threw a null-reference error, and a number beyond the float range read as infinity.
+    public static TheoryData<string?, Type> UnreadableVectorTexts => new()
+    {
+        { null, typeof(FormatException) },
+        { "(1e39, 2)", typeof(OverflowException) },
+        { "(1, -1e39)", typeof(OverflowException) },
+        { "(NaN, 0)", typeof(OverflowException) },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableVectorTexts))]
+    public void VectorParsers_NoTextOrOutOfRange_ThrowTheReadersExceptions(string? text, Type expected)
+    {
+        Assert.IsType(expected, Record.Exception(() => text.V2()));
+        Assert.IsType(expected, Record.Exception(() => text.V3()));
+        Assert.IsType(expected, Record.Exception(() => text.V4()));
+        Assert.IsType(expected, Record.Exception(() => ("RGBA" + text).Col()));
+        if (text is null) Assert.IsType<FormatException>(Record.Exception(() => text.V2I()));
+    }
+
     [Fact]
     public void Col_MissingAlpha_IsZero() => Assert.Equal(new Color(1, 0, 0, 0), "RGBA(1, 0, 0)".Col());
 
@@ -57,7 +77,10 @@ public class TypeCastTests
     [InlineData("-3.5", 0, -3.5f)]
     [InlineData("abc", 0, 0f)]
     [InlineData("", 0, 0f)]
-    public void ScalarParse_Texts_ZeroOnFailure(string text, int i, float f)
+    [InlineData(null, 0, 0f)]
+    [InlineData("1e39", 0, 0f)]
+    [InlineData("NaN", 0, 0f)]
+    public void ScalarParse_Texts_ZeroOnFailure(string? text, int i, float f)
     {
         Assert.Equal(i, text.I());
         Assert.Equal(f, text.F());

@@ -48,7 +48,7 @@ public static partial class A
     public static void GameOver(bool isComplete) => GC.GameOver(isComplete);
     public static void GameOver(bool isComplete, List<LeaderBoardData> datas) => GC.GameOver(isComplete, datas);
     public static void LevelCompleted() => GC.LevelCompleted();
-    public static void LevelCompleted(List<LeaderBoardData> datas) => GC.LevelCompleted(datas);
+    public static void LevelCompleted(List<LeaderBoardData> datas, int reward = 0) => GC.LevelCompleted(datas, reward);
     public static void Replay(float time) => CC.Replay(time);
 
     // The offset of the first of n items spaced 1 apart and centred on 0.

@@ -55,13 +55,16 @@ public partial class GameController
 
     public void GameOver(bool isComplete) => GameOver(isComplete, LeaderBoardData.GetDatas());
 
-    public void GameOver(bool isComplete, List<LeaderBoardData> datas)
+    // The coins of the player's finishing place (reward) are stored here, with the result, so that
+    // the result and its coins reach the store file in the same save; the podium only shows them.
+    public void GameOver(bool isComplete, List<LeaderBoardData> datas, int reward = 0)
     {
         if (!IsPlaying) return;
         LeaderBoardData.RemoveNames();
         State = GameState.GameOver;
         Data.IsWin.Set(false);
         Data.Score.Set(0f);
+        PayReward(reward);
         if (Best < Score)
         {
             Data.Best.Set(Score);
@@ -76,14 +79,20 @@ public partial class GameController
 
     public void LevelCompleted() => LevelCompleted(LeaderBoardData.GetDatas());
 
-    public void LevelCompleted(List<LeaderBoardData> datas)
+    public void LevelCompleted(List<LeaderBoardData> datas, int reward = 0)
     {
         if (!IsPlaying) return;
         State = GameState.LevelCompleted;
         Data.IsWin.Set(true);
         Data.Score.Set(Score);
-        Data.Level.Set(Level + 1);
+        Data.Level.Set(Saturating.Add(Level, 1));
+        PayReward(reward);
         A.CC.LevelCompleted(levelCompletedWaitTime, Level, datas);
+    }
+
+    static void PayReward(int reward)
+    {
+        if (reward != 0) Data.Coin.Set(Saturating.Add(Data.Coin.I(), reward));
     }
 
     protected override void OnApplicationQuit()

@@ -26,8 +26,9 @@ public partial class FinishLine
         if (!cell.isPlayer) return;
         WinNumber = leaders.Count;
         Log.Info(WinNumber + " " + obj.Name);
-        if (WinNumber < 4) A.LevelCompleted();
-        else A.GC.GameOver(true, LeaderBoardData.GetDatas());
+        int reward = FinishReward.For(WinNumber);
+        if (WinNumber < 4) A.LevelCompleted(LeaderBoardData.GetDatas(), reward);
+        else A.GC.GameOver(true, LeaderBoardData.GetDatas(), reward);
     }
 
     public void ChampChecker(SceneObject other)

@@ -116,13 +116,13 @@ public partial class CanvasController : Singleton<CanvasController>
 
     public void IncreaseMoney(int Amount)
     {
-        Data.Coin.Set(Data.Coin.I() + Amount);
+        Data.Coin.Set(Saturating.Add(Data.Coin.I(), Amount));
         HudCoin(Data.Coin.I());
     }
 
     public void DecreaseMoney(int Amount)
     {
-        Data.Coin.Set(Data.Coin.I() - Amount);
+        Data.Coin.Set(Saturating.Add(Data.Coin.I(), -Amount));
         HudCoin(Data.Coin.I());
     }
 

@@ -107,9 +107,9 @@ public partial class leaderboardCell
             CanvasController.Show(cc.LossC);
         }
         Log.Info("LOSE TEST + " + (isMedal ? "True" : "False"));
-        int m = (finishLine?.WinNumber ?? 0) switch { 1 => 6, 2 => 4, 3 => 2, _ => 1 };
-        int reward = m * 50;
-        cc.IncreaseMoney(reward);
+        // The reward was stored with the result when the runner crossed the line; here it is only shown.
+        int reward = FinishReward.For(finishLine?.WinNumber ?? 0);
+        cc.HudCoin(Data.Coin.I());
         StartCoroutine(CountUp(reward));
     }
 

@@ -35,7 +35,7 @@ public static class ExtensionData
         // The plain slots are read without boxing; callers on per-frame paths use them.
         if (typeof(T) == typeof(int) && def is int di)
         {
-            int v = KeyValueStore.GetInt(k, di);
+            int v = AtLeastLowest(key, k, KeyValueStore.GetInt(k, di));
             return Unsafe.As<int, T>(ref v);
         }
         if (typeof(T) == typeof(float) && def is float df)
@@ -51,12 +51,22 @@ public static class ExtensionData
         object result = def switch
         {
             bool b => KeyValueStore.GetInt(k, b ? 1 : 0) == 1,
-            int i => KeyValueStore.GetInt(k, i),
+            int i => AtLeastLowest(key, k, KeyValueStore.GetInt(k, i)),
             float f => KeyValueStore.GetFloat(k, f),
             string s => KeyValueStore.GetString(k, s),
             _ => ParseOr(k, def),
         };
         return (T)result;
+    }
+
+    // A level below 1 or a negative balance was never earned (a hand edit, or an old overflow):
+    // it reads as the lowest sound value, named in a warning, and is not played.
+    static int AtLeastLowest(Data key, string k, int v)
+    {
+        int lowest = key switch { Data.Level => 1, Data.Coin => 0, _ => int.MinValue };
+        if (v >= lowest) return v;
+        KeyValueStore.WarnOnce(k, $"Stored {k} is {v}, below {lowest}; it reads as {lowest}");
+        return lowest;
     }
 
     static string ToText(object v) => v switch

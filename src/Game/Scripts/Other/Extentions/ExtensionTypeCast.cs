@@ -75,8 +75,9 @@ public static partial class ExtensionTypeCast
         return true;
     }
 
-    public static int I(this string a) => int.TryParse(a, NumberStyles.Integer, Inv, out int v) ? v : 0;
-    public static float F(this string a) => float.TryParse(a, NumberStyles.Float | NumberStyles.AllowThousands, Inv, out float v) ? v : 0f;
+    // Text that is not a number, no text, or a number beyond the range ("1e39", "NaN") gives 0.
+    public static int I(this string? a) => int.TryParse(a, NumberStyles.Integer, Inv, out int v) ? v : 0;
+    public static float F(this string? a) => float.TryParse(a, NumberStyles.Float | NumberStyles.AllowThousands, Inv, out float v) && float.IsFinite(v) ? v : 0f;
 
     public static int Sign(this bool a) => a ? 1 : -1;
     public static int I(this bool a) => a ? 1 : 0;
