@@ -10,6 +10,21 @@ public class MainSceneHudTests
 {
     static string PlaceLabel() => A.Player!.GetComponent<leaderboardCell>()!.leaderboard!.Text;
 
+    // Before the race (and through the start count) the runner stands last of the field it is in.
+    [Theory]
+    [InlineData(GameplayVariants.Default, 1, "20th")]
+    [InlineData(GameplayVariants.Improvements, 1, "42nd")]
+    [InlineData(GameplayVariants.Improvements, 4, "45th")]
+    public void BeforeTheRace_ThePlaceLabelNamesTheLastPlaceOfTheField(GameplayVariants variant, int level, string label)
+    {
+        var remote = new Dictionary<string, int> { ["gameplay"] = (int)variant };
+        var host = GameBoot.Start(new HostOptions { SdkDelay = 0.1f, RemoteValues = remote });
+        Data.Level.Set(level);
+        host.RunFrames(20);
+        Assert.Equal(label, PlaceLabel());
+        Assert.Equal(A.Characters.Count, int.Parse(label[..^2]));
+    }
+
     [Fact]
     public void FirstPlayingFrame_AlreadyShowsThePlaceOfTheSettledRanking()
     {

@@ -47,8 +47,10 @@ public partial class leaderboardCell : MB
         _bot = GetComponent<Bot>();
         GetName();
         ManAnim = GetComponentInChildren<Animator>();
+        // Last place of the field the loader fills: in the default variant its fixed 19 bots, not
+        // the growing field of the other variants.
         if (isPlayer && leaderboard is not null)
-            leaderboard.Text = IntToOrdinal(Math.Clamp(A.LS.numberOfBots + Data.Level.I() + 1, 0, 60));
+            leaderboard.Text = IntToOrdinal(A.LS.BotCount() + 1);
     }
 
     public void GetName()
