@@ -50,6 +50,22 @@ public class EffectHazardTests
         Assert.Equal(19f, f.Player.curSpeed, 4);
     }
 
+    // The punch throws the runner back out of the blast zone; running on, it meets the same mine
+    // again. A mine goes off once for each racer, so a slow runner is not punched down to a stand.
+    [Fact]
+    public void ExplosionObject_RunnerComesBackIntoIt_IsPunchedOnce_AndGetsPast()
+    {
+        var f = new RunnerFixture();
+        f.Play();
+        f.Player.curSpeed = 5f;
+        var blast = Blast(f.Player.Transform.Position + new Vector3(0f, 0f, 6f));
+        f.RunSeconds(8f);
+
+        Assert.Equal(4f, f.Player.curSpeed, 4);
+        Assert.True(f.Player.Transform.Position.Z > blast.Transform.Position.Z + 3f,
+            $"the runner is at z {f.Player.Transform.Position.Z}, the mine at {blast.Transform.Position.Z}");
+    }
+
     [Fact]
     public void MoveUp_LateFrames_RisesSevenASecondAndIsGoneAfterAThirdOfASecond()
     {
