@@ -41,7 +41,7 @@ public static class ContentLibrary
     internal static IReadOnlyList<SceneObject> Shops => _shops ??= Templates.Hazards.ShopBuildings.Build().ToList();
 
     /// <summary>The level templates in level order, their roads sharing one material.</summary>
-    public static IReadOnlyList<SceneObject> Levels => _levels ??= RoadLook.Share(LevelLibrary.Templates);
+    public static IReadOnlyList<SceneObject> Levels => _levels ??= LevelLibrary.Templates;
 
     /// <summary>Whether at least one level file was read and built: without one there is no race to run.</summary>
     public static bool HasPlayableLevel => Levels.Count > 0;

@@ -54,7 +54,7 @@ internal static partial class LevelBuilder
         var top = track.Strip("RoadTop", 0f, track.Length, -RoadHalfWidth, RoadHalfWidth, 0f, 1f / 8f);
         var walls = track.Walls("RoadWalls", RoadHalfWidth, groundY);
         var mesh = MeshKit.Merge("Road", top, walls);
-        var road = MeshKit.Part("Road", root, mesh, Materials.Textured(LevelTextures.Road, "Road"));
+        var road = MeshKit.Part("Road", root, mesh, RoadLook.Material);
         var collider = road.AddComponent<MeshCollider>();
         collider.Mesh = mesh;
         collider.IsGround = true;
