@@ -176,7 +176,7 @@ internal sealed partial class SceneRenderer : IDisposable
                 depthMaskOff = true;
             }
             var shader = key.Transparent || key.Cutout || key.Texture is not null ? _shader : _solidShader;
-            shader.SetDraw(_gpu.Texture(key.Texture), key.UvTransform, key.Emission, key.Unlit, key.Cutout ? 0.5f : 0.01f);
+            shader.SetDraw(_gpu.Texture(key.Texture), key.UvTransform, key.Emission, key.Unlit, key.Cutout ? 0.5f : 0.01f, key.Mesh.Flat);
             foreach (var part in key.Mesh.Parts)
             {
                 Raylib.DrawMeshInstanced(part, shader.Material, batch.Matrices, batch.Count);
