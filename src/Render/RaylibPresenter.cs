@@ -38,6 +38,20 @@ internal sealed class RaylibPresenter : IPresenter, IDisposable
     /// <summary>Whether the last requested screenshot was written.</summary>
     public bool ScreenshotWritten { get; private set; }
 
+    /// <summary>
+    /// When set, the 3D pass's draw calls are recorded into it from now on; uploaded meshes and
+    /// textures are then kept until the window closes, so the recording can be drawn again.
+    /// </summary>
+    public DrawRecording? Recording
+    {
+        get => _scene.Recording;
+        set
+        {
+            _scene.Recording = value;
+            _gpu.KeepAll = value is not null;
+        }
+    }
+
     /// <summary>3D draw calls of the last frame.</summary>
     public int DrawCalls => _scene.DrawCalls;
 
@@ -55,7 +69,6 @@ internal sealed class RaylibPresenter : IPresenter, IDisposable
         Raylib.ClearBackground((camera?.BackgroundColor ?? RenderSettings.SkyHorizonColor).ToRaylib());
         if (camera is not null)
         {
-            Raylib.DrawRectangleGradientV(0, 0, Screen.Width, Screen.Height, RenderSettings.SkyTopColor.ToRaylib(), RenderSettings.SkyHorizonColor.ToRaylib());
             _scene.Draw(camera);
         }
         // Everything 2D is drawn in the element's own space, where mirroring may flip the winding.
