@@ -63,6 +63,7 @@ internal sealed class RaylibPresenter : IPresenter, IDisposable
     {
         _host = host;
         _gpu.BeginFrame();
+        UseFontAtlasForShapes();
         Raylib.BeginDrawing();
         Rlgl.EnableBackfaceCulling();
         var camera = Camera.Main;
@@ -85,6 +86,18 @@ internal sealed class RaylibPresenter : IPresenter, IDisposable
         }
         Raylib.EndDrawing();
         _host = null;
+    }
+
+    bool _shapesOnAtlas;
+
+    // raylib's rectangles and gradients (sky, cut-out bands, carets) take the atlas's white
+    // block too, for the same reason as the UI's plain images.
+    void UseFontAtlasForShapes()
+    {
+        if (_shapesOnAtlas) return;
+        _shapesOnAtlas = true;
+        var font = _fonts.Get(null);
+        if (font.HasWhiteBlock) Raylib.SetShapesTexture(font.Font.Texture, font.WhitePixel);
     }
 
     void DrawDeveloperReadout()
@@ -111,6 +124,7 @@ internal sealed class RaylibPresenter : IPresenter, IDisposable
     public void Dispose()
     {
         if (TextMetrics.Measurer == _fonts) TextMetrics.Measurer = null;
+        if (_shapesOnAtlas) Raylib.SetShapesTexture(_gpu.White, new Rectangle(0, 0, 1, 1));
         _scene.Dispose();
         _gpu.Dispose();
         _fonts.Dispose();
