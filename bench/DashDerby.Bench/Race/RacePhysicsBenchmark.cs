@@ -95,9 +95,9 @@ public class RacePhysicsBenchmark
                 if (!hit) continue;
                 float y = from.Y - lambda + clearance;
                 if (p.Y >= y) continue;
-                body.Position = new JVector(p.X, y, p.Z);
-                var v = body.Velocity;
-                if (v.Y < 0f) body.Velocity = new JVector(v.X, 0f, v.Z);
+                ref var data = ref body.Data;
+                data.Position = new JVector(p.X, y, p.Z);
+                if (data.Velocity.Y < 0f) data.Velocity = new JVector(data.Velocity.X, 0f, data.Velocity.Z);
             }
         }
     }

@@ -44,9 +44,13 @@ internal sealed partial class PhysicsWorld
             if (!hit) continue;
             float standY = from.Y - lambda + clearance;
             if (p.Y >= standY) continue;
-            body.Position = new JVector(p.X, standY, p.Z);
-            var v = body.Velocity;
-            if (v.Y < 0f) body.Velocity = new JVector(v.X, 0f, v.Z);
+            // Written to the body's data, as the step's own motion is: the position setter would
+            // rebuild the body's place in the broad phase and drop its contacts at every step of
+            // every racer. The lift is far smaller than the margin of the broad phase's boxes,
+            // which the next step updates as it does after any motion.
+            ref var data = ref body.Data;
+            data.Position = new JVector(p.X, standY, p.Z);
+            if (data.Velocity.Y < 0f) data.Velocity = new JVector(data.Velocity.X, 0f, data.Velocity.Z);
         }
     }
 
