@@ -59,6 +59,8 @@ public static class App
             if (autopilot is not null) Input.Source = autopilot;
             var stats = options.Stats ? new FrameStats() : null;
             var baseline = options.Baseline ? new FrameStats() : null;
+            var startup = options.Stats ? new StartupClock() : null;
+            startup?.Watch(host);
             int code = 0;
             if (!options.Headless)
             {
@@ -69,6 +71,7 @@ public static class App
                 });
             }
             else RunHeadless(host, options, output, stats);
+            if (startup is not null) output.WriteLine(startup.Summary());
             if (stats is not null) output.WriteLine(stats.Summary());
             if (stats is not null && baseline is { Frames: > 0 })
             {

@@ -6,7 +6,7 @@ using static DashDerby.Content.UI.UiKit;
 
 namespace DashDerby.Content.UI;
 
-/// <summary>The start menu: the title, the player's name field ("PlayerName"), the upgrade shop, the play button and the settings button.</summary>
+/// <summary>The start menu: the title, the player's name field ("PlayerName") on its card (folded to a small name chip once a name is stored), the upgrade shop, the play button and the settings button.</summary>
 internal static class MenuScreen
 {
     /// <summary>The name the controller looks the name field up by.</summary>
@@ -33,6 +33,7 @@ internal static class MenuScreen
         var cardT = card.SceneObject.Transform;
         Label(cardT, "Caption", "YOUR NAME", 58f, UiColors.SkyEdge).RectTransform!.Pin(Top, new Vector2(0f, -34f), new Vector2(700f, 80f));
         nameField = NameField(cardT);
+        Chip(column, card.SceneObject, nameField);
 
         ShopPanel.Build(column, 1110f);
 
@@ -45,6 +46,25 @@ internal static class MenuScreen
             .RectTransform!.Pin(TopLeft, new Vector2(36f, -50f), new Vector2(300f, 110f));
         MenuHints.Build(column);
         return screen;
+    }
+
+    // The small stand-in for the card once a name is stored: the name and EDIT on a white pill.
+    static void Chip(Transform column, SceneObject card, InputField field)
+    {
+        var pill = Panel(column, "NameChip", UiColors.Card, Round).Dropped(UiColors.CardEdge, 10f);
+        pill.RaycastTarget = true;
+        pill.RectTransform!.Pin(Top, new Vector2(0f, -720f), new Vector2(600f, 120f));
+        var obj = pill.SceneObject;
+        var button = obj.AddComponent<Button>();
+        button.PressedColor = new Color(0.85f, 0.85f, 0.85f);
+        var name = Label(obj.Transform, "Name", "", 60f, UiColors.Ink, TextAnchor.MiddleLeft);
+        name.RectTransform!.Inset(50f, 10f, 190f, 10f);
+        Label(obj.Transform, "Edit", "EDIT", 44f, UiColors.SkyEdge, TextAnchor.MiddleRight).RectTransform!.Inset(400f, 10f, 50f, 10f);
+        var chip = obj.AddComponent<NameChip>();
+        chip.card = card;
+        chip.chip = button;
+        chip.nameLabel = name;
+        chip.field = field;
     }
 
     static InputField NameField(Transform card)

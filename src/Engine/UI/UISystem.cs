@@ -14,6 +14,10 @@ public sealed class UISystem : IFrameSystem
 {
     readonly List<Canvas> _canvases = new();
     Selectable? _pressed, _hovered, _focused, _hit;
+    // A text field held the keyboard when this frame's input was sampled. The keys stay taken for
+    // the whole frame even when typing ended the edit, so the Enter that closes a field does not
+    // also press the screen's main button.
+    bool _fieldHadKeys;
 
     /// <summary>The system of the running host, or null before a host started.</summary>
     public static UISystem? Current { get; private set; }
@@ -23,8 +27,10 @@ public sealed class UISystem : IFrameSystem
     {
         Current = this;
         Input.PointerCapture = SelectableAt;
-        Input.KeyboardCapture = () => _focused.IsAlive() && _focused is InputField;
+        Input.KeyboardCapture = () => _fieldHadKeys || FieldHasKeys;
     }
+
+    bool FieldHasKeys => _focused.IsAlive() && _focused is InputField;
 
     /// <summary>The control that has the keyboard focus.</summary>
     public Selectable? Focused => _focused.IsAlive() ? _focused : null;
@@ -58,6 +64,7 @@ public sealed class UISystem : IFrameSystem
         var now = Input.Raw;
         var before = Input.RawPrevious;
         var p = now.Pointer;
+        _fieldHadKeys = FieldHasKeys;
         if (_focused is not null && !_focused.IsInteractableNow) SetFocus(null);
         var hit = SelectableAt(p) ? _hit : null;
         SetHovered(hit);

@@ -11,6 +11,8 @@ namespace DashDerby.Content.Tests.Canvas;
 public class ScreenFlowTests
 {
     const string NameField = "Menu/Column/NameCard/PlayerName";
+    // With a name stored the card is folded into this chip; a press on it opens the card.
+    const string NameChip = "Menu/Column/NameChip";
     const string PlayButton = "Menu/Column/PlayButton";
     const string PauseButton = "Hud/PauseButton";
     const string ResumeButton = "Pause/Column/Card/ResumeButton";
@@ -29,7 +31,7 @@ public class ScreenFlowTests
         });
 
         Assert.Equal(["Menu"], ActiveScreens(f));
-        var field = SceneObject.Find("PlayerName")!.GetComponent<InputField>()!;
+        var field = f.Get(NameField).GetComponent<InputField>()!;
         Assert.Same(field, f.Cc.playerNameInp);
         Assert.Equal("Ann", field.Value);
         Assert.Equal("Ann", field.TextComponent!.Value);
@@ -44,6 +46,7 @@ public class ScreenFlowTests
     public void PlayButton_PressedAfterTyping_StoresTheNameAndStartsTheRace(string typed, string stored)
     {
         var f = new CanvasFixture(() => Data.PlayerName.Set("Ann"));
+        f.Press(NameChip);
         f.Press(NameField);
         f.Input.Type(typed);
         f.Host.RunFrame();

@@ -1,5 +1,7 @@
 using DashDerby.Engine;
+using DashDerby.Content.UI;
 using DashDerby.Engine.Hosting;
+using DashDerby.Engine.UI;
 using DashDerby.Game;
 using Xunit;
 
@@ -105,5 +107,26 @@ public class DesktopControlsTests
         Assert.Equal(GameState.Pause, GameController.State);
         Tap(host, input, key);
         Assert.Equal(GameState.Playing, GameController.State);
+    }
+
+    [Fact]
+    public void EnterThatEndsTheNameEdit_DoesNotPressPlay_TheNextEnterDoes()
+    {
+        var (host, input) = Started(play: false);
+        var field = SceneObject.Find(MenuScreen.NameFieldName)!.GetComponent<InputField>()!;
+        UISystem.Current!.SetFocus(field);
+        host.RunFrames(1);
+        input.Type("\b\b\b\b\b\bZoe\n");
+        Tap(host, input, Key.Enter);
+
+        Assert.False(field.IsEditing);
+        Assert.Equal("Zoe", field.Value);
+        host.RunFrames(240);
+        Assert.Equal(GameState.Starting, GameController.State);
+
+        Tap(host, input, Key.Enter);
+        for (int f = 0; f < 300 && GameController.State != GameState.Playing; f++) host.RunFrames(1);
+        Assert.Equal(GameState.Playing, GameController.State);
+        Assert.Equal("Zoe", Data.PlayerName.Str());
     }
 }

@@ -82,6 +82,37 @@ public class LevelSpawnerTests
         Assert.Equal(30f, runner.Transform.Position.Z);
     }
 
+    // The fullest field: every bot keeps its side and the start area, and none stands inside
+    // another or on the runner's spot once the runner has placed itself.
+    [Fact]
+    public void Init_FullestField_KeepsSidesAndArea_AndEveryRacerClearOfTheOthers()
+    {
+        var (_, ls, _) = Scene(19, GameplayVariants.Improvements);
+        ls.Init();
+        var bots = Bots();
+        Assert.Equal(LevelSpawner.MaxBots, bots.Count);
+        var onRunner = bots[0];
+        onRunner.Transform.Position = new Vector3(-1f, 0f, 40f);
+
+        ls.ClearStartSpot(new Vector3(-1.5f, 0f, 40.5f));
+
+        Assert.NotEqual(40f, onRunner.Transform.Position.Z);
+        Assert.Equal(-1f, onRunner.Transform.Position.X);
+        var spots = bots.Select(b => b.Transform.Position).Append(new Vector3(-1.5f, 0f, 40.5f)).ToList();
+        for (int i = 0; i < bots.Count; i++)
+        {
+            var p = spots[i];
+            if (i % 2 == 0) Assert.InRange(p.X, -4.5f, -0.5f);
+            else Assert.InRange(p.X, 0.5f, 4.5f);
+            Assert.InRange(p.Z, 30f - 28f, 30f + 60f);
+            for (int j = i + 1; j < spots.Count; j++)
+            {
+                float d = Vector2.Distance(new(p.X, p.Z), new(spots[j].X, spots[j].Z));
+                Assert.True(d >= LevelSpawner.StartClearance, $"racers {i} and {j} start {d:F2} m apart");
+            }
+        }
+    }
+
     [Fact]
     public void Init_TenRacers_DealsDistinctNamesAndColoursAndThePlayerItsOwn()
     {

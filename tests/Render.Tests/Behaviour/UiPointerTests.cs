@@ -174,6 +174,32 @@ public sealed class UiPointerTests
         Assert.True(Input.GetKeyDown(Key.R));
     }
 
+    // Enter (or Escape) arrives as a key and as typed text in the same frame: the text ends the
+    // edit, and the key must not then reach the game as a fresh press.
+    [Theory]
+    [InlineData(Key.Enter, "\n")]
+    [InlineData(Key.Escape, "\u001b")]
+    public void KeyThatEndsTheEdit_IsNotSeenByTheGame_TheNextPressIs(Key key, string typed)
+    {
+        var (host, input) = Start();
+        var field = Element<InputField>(Canvas(), Vector2.Zero, new Vector2(400, 100));
+        host.RunFrame();
+        Tap(host, input, 270, 480);
+
+        input.Type("Ann" + typed);
+        input.SetKey(key, true);
+        host.RunFrame();
+        Assert.False(field.IsEditing);
+        Assert.False(Input.GetKeyDown(key));
+
+        input.SetKey(key, false);
+        host.RunFrame();
+        input.SetKey(key, true);
+        host.RunFrame();
+        Assert.True(Input.GetKeyDown(key));
+        Assert.Equal("Ann", field.Value);
+    }
+
     [Fact]
     public void Press_ElsewhereWhileEditing_EndsTheEdit()
     {

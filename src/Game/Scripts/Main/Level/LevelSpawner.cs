@@ -58,6 +58,8 @@ public partial class LevelSpawner : Singleton<LevelSpawner>
         int count = botPf is null ? 0 : BotCount();
         // A field larger than the largest level's keeps that level's crowding over a longer area.
         float front = StartAreaBack + (StartAreaFront - StartAreaBack) * MathF.Max(1f, count / (float)MaxBots);
+        startAreaBackZ = bornZ + StartAreaBack;
+        startAreaFrontZ = bornZ + front;
         for (int i = 0; i < count; i++)
         {
             var bot = SceneObject.Instantiate(botPf!);
@@ -74,6 +76,7 @@ public partial class LevelSpawner : Singleton<LevelSpawner>
             }
             float z = bornZ + RandomSource.Range(StartAreaBack, front);
             bot.Transform.Position = new Vector3(x, 0f, z);
+            MakeRoom(bot, null);
             bot.curSpeed = 15f + RandomSource.Range(-20f, 0f) / 10f;
         }
         var player = A.Player;

@@ -33,6 +33,7 @@ public partial class Player
         if (!splineComputer.IsAlive()) return;
         splineSample = splineComputer!.Project(tf.Position);
         A.LS.startPercent = splineSample.Percent;
+        A.LS.ClearStartSpot(tf.Position);
         if (!CamFollower.IsAlive()) return;
         var cam = CamFollower!.Transform;
         var ahead = splineComputer.EvaluatePosition(splineComputer.Travel(splineSample.Percent, 10f));
