@@ -56,7 +56,6 @@ public sealed class FlatShadingTests
     [DisplayFact]
     public void Upload_MeshWithoutNormals_KeepsItsSharedCorners()
     {
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(64, 64, "DashDerby flat upload");
         try
         {
