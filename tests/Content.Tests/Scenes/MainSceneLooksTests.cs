@@ -159,4 +159,39 @@ public class MainSceneLooksTests
         }
         Assert.True(insideFrames > 0, "the runner never went through a gate");
     }
+
+    // Level 1's first bumps lie across the road 175 m and 185 m in, one in the middle and one
+    // at each kerb; the runner is held on one of them, so it runs over them.
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(3.6f)]
+    [InlineData(-3.5f)]
+    public void BumpPopUp_StaysOnTheScreen_AndOffTheRunnersPlaceLabel(float x)
+    {
+        var host = MainBoot.Racing(1);
+        var cam = Engine.Camera.Main!;
+        var runner = A.Player!;
+        var place = runner.Transform.GetChild(5).SceneObject.GetComponent<WorldText>()!;
+        int seen = 0;
+        for (int f = 0; f < 60 * 20 && GameController.State == GameState.Playing; f++)
+        {
+            runner.mouseController!.Position = new System.Numerics.Vector3(x, 0f, 0f);
+            host.RunFrames(1);
+            var label = ScreenBox(cam, place);
+            foreach (var text in SceneObject.FindObjectsOfType<Engine.UI.Text>())
+            {
+                if (text.Transform.Parent?.SceneObject.Name != "Loss" || text.Value != "-1") continue;
+                seen++;
+                // The label's whole rectangle (wider than its two glyphs), so a pass is on the safe side.
+                var r = text.RectTransform!.ScreenRect;
+                float minX = r.X, maxX = r.X + r.Width, minY = r.Y, maxY = r.Y + r.Height;
+                Assert.True(minX >= 0f && maxX <= Screen.Width && minY >= 0f && maxY <= Screen.Height,
+                    $"frame {f}: the pop-up spans x {minX:0}..{maxX:0}, y {minY:0}..{maxY:0} on a {Screen.Width}x{Screen.Height} screen");
+                if (label is not { } l) continue;
+                bool overlap = l.Min.X < maxX && minX < l.Max.X && l.Min.Y < maxY && minY < l.Max.Y;
+                Assert.False(overlap, $"frame {f}: the pop-up (y {minY:0}..{maxY:0}) lies on \"{place.Text}\" (y {l.Min.Y:0}..{l.Max.Y:0})");
+            }
+        }
+        Assert.True(seen > 0, "the runner ran over no bump");
+    }
 }
