@@ -43,6 +43,8 @@ public sealed class GateFeedback : Behaviour
 
     InsideDoor? _door;
     float _flash;
+    // The burst's colours, the panel's and white; the panel's is taken again at every pass.
+    [NonSerialized] readonly Color[] _palette = [Color.White, Color.White];
 
     /// <summary>The panel's alpha share now (1 far from the camera).</summary>
     public float Visibility { get; private set; } = 1f;
@@ -61,7 +63,8 @@ public sealed class GateFeedback : Behaviour
         _flash = FlashTime;
         if (burst is not null && panel is not null)
         {
-            burst.Palette = [UiColors.Opaque(panel.Material.Color), Color.White];
+            _palette[0] = UiColors.Opaque(panel.Material.Color);
+            burst.Palette = _palette;
             burst.Play();
         }
         other.SceneObject.GetComponent<FigurePunch>()?.Punch(amount > 0f ? 0.25f : -0.2f);
