@@ -128,6 +128,9 @@ public class MainSceneLooksTests
         return (mid - half, mid + half);
     }
 
+    static bool Overlap((System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) a, (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -152,9 +155,7 @@ public class MainSceneLooksTests
                 if (MathF.Abs(local.Z) < 0.5f && MathF.Abs(local.X) < 1.5f) insideFrames++;
                 var number = g.GetComponent<InsideDoor>()!.text!;
                 if (number.Color.A < 0.05f || ScreenBox(cam, number) is not { } box) continue;
-                var (a, b) = (label.Value, box);
-                bool overlap = a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
-                Assert.False(overlap, $"frame {f}: \"{number.Text}\" (alpha {number.Color.A:0.00}) lies on \"{place.Text}\" with the runner {local.Z:0.0} m from the gate");
+                Assert.False(Overlap(label.Value, box), $"frame {f}: \"{number.Text}\" (alpha {number.Color.A:0.00}) lies on \"{place.Text}\" with the runner {local.Z:0.0} m from the gate");
             }
         }
         Assert.True(insideFrames > 0, "the runner never went through a gate");
@@ -184,12 +185,11 @@ public class MainSceneLooksTests
                 seen++;
                 // The label's whole rectangle (wider than its two glyphs), so a pass is on the safe side.
                 var r = text.RectTransform!.ScreenRect;
-                float minX = r.X, maxX = r.X + r.Width, minY = r.Y, maxY = r.Y + r.Height;
-                Assert.True(minX >= 0f && maxX <= Screen.Width && minY >= 0f && maxY <= Screen.Height,
-                    $"frame {f}: the pop-up spans x {minX:0}..{maxX:0}, y {minY:0}..{maxY:0} on a {Screen.Width}x{Screen.Height} screen");
-                if (label is not { } l) continue;
-                bool overlap = l.Min.X < maxX && minX < l.Max.X && l.Min.Y < maxY && minY < l.Max.Y;
-                Assert.False(overlap, $"frame {f}: the pop-up (y {minY:0}..{maxY:0}) lies on \"{place.Text}\" (y {l.Min.Y:0}..{l.Max.Y:0})");
+                var popUp = (Min: new System.Numerics.Vector2(r.X, r.Y), Max: new System.Numerics.Vector2(r.X + r.Width, r.Y + r.Height));
+                Assert.True(popUp.Min.X >= 0f && popUp.Max.X <= Screen.Width && popUp.Min.Y >= 0f && popUp.Max.Y <= Screen.Height,
+                    $"frame {f}: the pop-up spans {popUp.Min}..{popUp.Max} on a {Screen.Width}x{Screen.Height} screen");
+                if (label is { } l)
+                    Assert.False(Overlap(l, popUp), $"frame {f}: the pop-up ({popUp.Min}..{popUp.Max}) lies on \"{place.Text}\" ({l.Min}..{l.Max})");
             }
         }
         Assert.True(seen > 0, "the runner ran over no bump");
