@@ -20,11 +20,7 @@ public class ComponentsVersionTests
     [MemberData(nameof(Changes))]
     public void Change_ByTheEndOfTheFrame_MovesTheVersion(string change, Action<SceneObject> act)
     {
-        var host = Probe.Fresh();
-        var obj = new SceneObject("Panel");
-        obj.AddComponent<RectTransform>();
-        obj.AddComponent<Image>();
-        host.RunFrame();
+        var (host, obj) = PanelAfterAFrame();
         int before = SceneObject.ComponentsVersion;
 
         act(obj);
@@ -36,11 +32,7 @@ public class ComponentsVersionTests
     [Fact]
     public void LookUps_AndFrames_LeaveTheVersion()
     {
-        var host = Probe.Fresh();
-        var obj = new SceneObject("Panel");
-        obj.AddComponent<RectTransform>();
-        obj.AddComponent<Image>();
-        host.RunFrame();
+        var (host, obj) = PanelAfterAFrame();
         int before = SceneObject.ComponentsVersion;
 
         _ = obj.GetComponent<Image>();
@@ -48,5 +40,15 @@ public class ComponentsVersionTests
         host.RunFrame();
 
         Assert.Equal(before, SceneObject.ComponentsVersion);
+    }
+
+    static (Hosting.GameHost Host, SceneObject Panel) PanelAfterAFrame()
+    {
+        var host = Probe.Fresh();
+        var obj = new SceneObject("Panel");
+        obj.AddComponent<RectTransform>();
+        obj.AddComponent<Image>();
+        host.RunFrame();
+        return (host, obj);
     }
 }
