@@ -57,6 +57,8 @@ public static class App
             var autopilot = options.Autoplay ? new Autopilot { TakesWorseGate = options.AutoplayBad } : null;
             if (autopilot is not null) Input.Source = autopilot;
             var stats = options.Stats ? new FrameStats() : null;
+            var startup = options.Stats ? new StartupClock() : null;
+            startup?.Watch(host);
             int code = 0;
             if (!options.Headless)
             {
@@ -66,6 +68,7 @@ public static class App
                 });
             }
             else RunHeadless(host, options, output, stats);
+            if (startup is not null) output.WriteLine(startup.Summary());
             if (stats is not null) output.WriteLine(stats.Summary());
             return code;
         }

@@ -36,7 +36,8 @@ public static class CommandLine
           --racers N           the field size: the runner and N - 1 computer racers
                                (benchmarks and demos; a large field gets a longer start area)
           --stats              end the run with one line of frame figures (headless: the
-                               frame's work; window: the whole frame)
+                               frame's work; window: the whole frame) and one with the
+                               time from the process's start to the menu
           --uncapped           the window draws as fast as it can instead of at 60 FPS
         """;
 

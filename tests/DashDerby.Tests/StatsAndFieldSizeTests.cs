@@ -33,12 +33,28 @@ public class StatsAndFieldSizeTests : IDisposable
         Assert.Equal("0", m.Groups[5].Value); // nothing is drawn headless
     }
 
+    // A cold start is measured from the process's start to the end of the menu's first frame.
+    [Theory]
+    [InlineData("0", 5, true)]
+    [InlineData("2", 5, false)] // the loading scene still waits for the SDK
+    public void Stats_HeadlessRun_SaysWhenTheMenuCameUp(string sdkDelay, int frames, bool reached)
+    {
+        var output = new StringWriter();
+        App.Run(["--headless", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--sdk-delay", sdkDelay, "--stats",
+            "--store", Path.Combine(_dir, "store.json")], output, new StringWriter());
+
+        var lines = output.ToString().TrimEnd().Split(Environment.NewLine);
+        if (reached) Assert.Matches(@"^start-up: menu after \d+ ms$", lines[^2]);
+        else Assert.Equal("start-up: the run never reached the menu", lines[^2]);
+    }
+
     [Fact]
     public void Stats_NotAsked_NoStatsLine()
     {
         var output = new StringWriter();
         App.Run(["--headless", "--frames", "5", "--store", Path.Combine(_dir, "store.json")], output, new StringWriter());
         Assert.DoesNotMatch(StatsLine, output.ToString());
+        Assert.DoesNotContain("start-up:", output.ToString());
     }
 
     [Theory]

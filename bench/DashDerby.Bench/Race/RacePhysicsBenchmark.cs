@@ -17,7 +17,10 @@ namespace DashDerby.Bench.Race;
 /// a bare Jitter2 world built from the same colliders with the same shapes and settings: the
 /// same solve mode, motion types, damping, allowed motion, continuous collision only for fast
 /// bodies, triggers and the racers' pairs with the road kept out of the narrow phase, and the
-/// racers held on the road by one downward ray each. 50 steps are one second of racing.
+/// racers held on the road by one downward ray each through Jitter2's own tree.
+/// <see cref="BareJitterStepWithGroundGrid"/> is the same bare world with those rays answered by
+/// the game's ground grid, so the two ratios show what the layer costs with and without the grid's
+/// gain. 50 steps are one second of racing.
 /// </summary>
 [MemoryDiagnoser]
 public class RacePhysicsBenchmark
@@ -31,6 +34,7 @@ public class RacePhysicsBenchmark
     PhysicsWorld _game = null!;
     readonly List<(Rigidbody Body, Vector3 Velocity)> _moving = new();
     World _bare = null!;
+    readonly GroundGrid _groundGrid = new();
     readonly List<(RigidBody Body, JVector Velocity, float Clearance, float Radius)> _bareMoving = new();
 
     [GlobalSetup]
@@ -41,7 +45,7 @@ public class RacePhysicsBenchmark
         foreach (var rb in SceneObject.FindObjectsOfType<Rigidbody>())
             if (rb.Body is { MotionType: MotionType.Dynamic }) _moving.Add((rb, rb.Velocity));
         BuildBare();
-        for (int i = 0; i < 200; i++) { GameStep(); BareJitterStep(); }
+        for (int i = 0; i < 200; i++) { GameStep(); BareJitterStep(); BareJitterStepWithGroundGrid(); }
     }
 
     [GlobalCleanup]
@@ -62,7 +66,13 @@ public class RacePhysicsBenchmark
     }
 
     [Benchmark(Baseline = true, OperationsPerInvoke = Steps)]
-    public void BareJitterStep()
+    public void BareJitterStep() => BareSteps(groundGrid: null);
+
+    /// <summary>The bare world again, its racers' ground rays answered by the same ground grid the game uses.</summary>
+    [Benchmark(OperationsPerInvoke = Steps)]
+    public void BareJitterStepWithGroundGrid() => BareSteps(_groundGrid);
+
+    void BareSteps(GroundGrid? groundGrid)
     {
         var down = new JVector(0f, -1f, 0f);
         for (int s = 0; s < Steps; s++)
@@ -78,12 +88,16 @@ public class RacePhysicsBenchmark
                 if (clearance < 0f) continue;
                 var p = body.Position;
                 var from = new JVector(p.X, p.Y + 0.5f, p.Z);
-                if (!_bare.DynamicTree.RayCast(from, down, 0.5f + clearance, IsGround, null, out _, out _, out float lambda)) continue;
+                float lambda;
+                bool hit = groundGrid is null
+                    ? _bare.DynamicTree.RayCast(from, down, 0.5f + clearance, IsGround, null, out _, out _, out lambda)
+                    : groundGrid.CastDown(new Vector3(from.X, from.Y, from.Z), 0.5f + clearance, out lambda);
+                if (!hit) continue;
                 float y = from.Y - lambda + clearance;
                 if (p.Y >= y) continue;
-                body.Position = new JVector(p.X, y, p.Z);
-                var v = body.Velocity;
-                if (v.Y < 0f) body.Velocity = new JVector(v.X, 0f, v.Z);
+                ref var data = ref body.Data;
+                data.Position = new JVector(p.X, y, p.Z);
+                if (data.Velocity.Y < 0f) data.Velocity = new JVector(data.Velocity.X, 0f, data.Velocity.Z);
             }
         }
     }
@@ -113,7 +127,14 @@ public class RacePhysicsBenchmark
             var shapes = new List<RigidBodyShape>();
             c.BuildShapes(shapes, c.BuiltScale, c.BuiltOffset, c.BuiltRotation);
             body.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
+            if (!c.BuiltGround) continue;
+            foreach (var shape in shapes)
+            {
+                ((TriangleShape)shape).GetWorldVertices(out var a, out var b, out var d);
+                _groundGrid.Add(new Vector3(a.X, a.Y, a.Z), new Vector3(b.X, b.Y, b.Z), new Vector3(d.X, d.Y, d.Z));
+            }
         }
+        _groundGrid.Build();
         foreach (var (source, body) in bodies)
         {
             if (source.MotionType != MotionType.Dynamic) continue;

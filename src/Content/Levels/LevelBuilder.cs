@@ -15,6 +15,15 @@ internal static partial class LevelBuilder
     public static SceneObject Build(LevelFile level)
     {
         var root = SceneObject.CreateTemplate(level.Name);
+        Fill(root, level);
+        return root;
+    }
+
+    /// <summary>A level template that is built when it is first played.</summary>
+    public static SceneObject Deferred(LevelFile level) => SceneObject.CreateTemplate(level.Name, root => Fill(root, level));
+
+    static void Fill(SceneObject root, LevelFile level)
+    {
         var pathObj = new SceneObject("Path", root.Transform);
         var path = pathObj.AddComponent<SplinePath>();
         path.SetPoints(level.Path.ToArray());
@@ -39,7 +48,6 @@ internal static partial class LevelBuilder
         sky.ambient = look.Ambient;
         sky.sun = look.Sun;
         sky.sunIntensity = look.SunIntensity;
-        return root;
     }
 
     static float GroundHeight(IReadOnlyList<Vector3> path)

@@ -4,7 +4,9 @@ namespace DashDerby.Content.Levels;
 
 /// <summary>
 /// The level templates from the Levels/*.json files beside the program, in the order of their
-/// numbers (<see cref="LevelFileOrder"/>), read and built once per process. A file that fails its checks, or cannot be read, is logged
+/// numbers (<see cref="LevelFileOrder"/>), read once per process. Every file is read and checked
+/// at start; a level's objects are only built when it is first played, so the menu comes up
+/// without building a dozen tracks. A file that fails its checks, or cannot be read, is logged
 /// with its message and left out, so the other levels still play; with none left, that is an error of its own.
 /// </summary>
 internal static class LevelLibrary
@@ -27,7 +29,7 @@ internal static class LevelLibrary
         }
     }
 
-    /// <summary>Reads and builds the level files in <paramref name="folder"/> with <paramref name="readText"/>; the messages of the files left out go to <paramref name="errors"/>.</summary>
+    /// <summary>Reads and checks the level files in <paramref name="folder"/> with <paramref name="readText"/>; the messages of the files left out go to <paramref name="errors"/>.</summary>
     internal static List<SceneObject> Load(string folder, Func<string, string> readText, List<string> errors)
     {
         var list = new List<SceneObject>();
@@ -43,7 +45,7 @@ internal static class LevelLibrary
             string name = "Levels/" + Path.GetFileName(path);
             try
             {
-                list.Add(LevelBuilder.Build(LevelFileReader.Read(name, readText(path))));
+                list.Add(LevelBuilder.Deferred(LevelFileReader.Read(name, readText(path))));
             }
             catch (LevelFileException e)
             {

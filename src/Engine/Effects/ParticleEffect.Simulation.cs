@@ -16,7 +16,17 @@ public sealed partial class ParticleEffect
         }
         if (_emitting) RunCycle(dt);
         Move(dt);
-        if (!_emitting && _count == 0) IsPlaying = false;
+        if (!_emitting && _count == 0)
+        {
+            IsPlaying = false;
+            ReturnBuffer();
+        }
+    }
+
+    void ReturnBuffer()
+    {
+        ParticleBuffers.Return(_particles);
+        _particles = [];
     }
 
     void RunCycle(float dt)
@@ -62,7 +72,13 @@ public sealed partial class ParticleEffect
     {
         if (n <= 0) return;
         int max = System.Math.Max(0, MaxParticles);
-        if (_particles.Length < max) Array.Resize(ref _particles, max);
+        if (_particles.Length < max)
+        {
+            var buffer = ParticleBuffers.Rent(max);
+            _particles.AsSpan(0, _count).CopyTo(buffer);
+            ParticleBuffers.Return(_particles);
+            _particles = buffer;
+        }
         var rotation = Transform.Rotation;
         var origin = WorldSpace ? Transform.Position : Vector3.Zero;
         for (int k = 0; k < n && _count < max; k++)

@@ -130,7 +130,9 @@ public sealed partial class ParticleEffect : Component
         _awakePending = false;
         _emitting = false;
         IsPlaying = false;
-        if (clear) _count = 0;
+        if (!clear) return;
+        _count = 0;
+        ReturnBuffer();
     }
 
     /// <summary>Removes every live particle at once.</summary>
@@ -146,7 +148,12 @@ public sealed partial class ParticleEffect : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void OnDetached() => All.Remove(this);
+    protected internal override void OnDetached()
+    {
+        All.Remove(this);
+        _count = 0;
+        ReturnBuffer();
+    }
 
     /// <inheritdoc/>
     protected internal override void OnActiveChanged(bool active)

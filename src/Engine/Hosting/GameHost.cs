@@ -109,7 +109,11 @@ public sealed class GameHost
         Presenter?.Present(this);
         // Expiring lines costs an allocation, so frames without debug lines skip it.
         if (DebugDraw.Current.Count > 0) DebugDraw.EndFrame();
+        FrameEnded?.Invoke();
     }
+
+    /// <summary>Raised at the very end of every frame, after it was presented.</summary>
+    public event Action? FrameEnded;
 
     /// <summary>Runs <paramref name="count"/> headless frames.</summary>
     public void RunFrames(int count)

@@ -35,6 +35,8 @@ public abstract class Collider : Component
     [NonSerialized] internal Quaternion BuiltRotation;
     [NonSerialized] internal bool BuiltTrigger;
     [NonSerialized] internal bool BuiltGround;
+    /// <summary>Its triangles are in the physics world's ground grid (a static ground mesh).</summary>
+    [NonSerialized] internal bool InGroundGrid;
 
     /// <summary>A trigger only reports overlaps; it is never solid and adds nothing to its body's mass.</summary>
     public bool IsTrigger

@@ -78,6 +78,7 @@ internal sealed partial class PhysicsWorld
             {
                 s.Position = c.Transform.Position.ToJ();
                 s.Orientation = c.Transform.Rotation.ToJ();
+                GroundChanged(c);
                 continue;
             }
             var (offset, rotation) = Placement(c, owner);
@@ -134,6 +135,7 @@ internal sealed partial class PhysicsWorld
         c.BuiltRotation = rotation;
         c.BuildShapes(c.Shapes, scale, offset, rotation);
         if (c.Shapes.Count == 0) return;
+        GroundChanged(c);
         RigidBody body;
         if (owner is null)
         {
@@ -157,6 +159,7 @@ internal sealed partial class PhysicsWorld
 
     void TearDown(Collider c)
     {
+        if (c.Shapes.Count > 0) GroundChanged(c);
         if (c.StaticBody is { } s)
         {
             _world.Remove(s);

@@ -171,7 +171,7 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    /// <summary>World rotation of the body. Setting it turns the body and its transform at once, without waking it or dropping its contacts as a teleport at the next step would.</summary>
+    /// <summary>World rotation of the body. Setting it turns the body and its transform at once, instead of a teleport at the next step; a body whose rotation is frozen keeps its contacts.</summary>
     public Quaternion Rotation
     {
         get => Body is null ? Transform.Rotation : Body.Orientation.ToQ();
@@ -180,7 +180,13 @@ public sealed partial class Rigidbody : Component
             bool synced = Transform.Version == SeenVersion;
             Transform.Rotation = value;
             if (Body is null) return;
-            Body.Orientation = Quaternion.Normalize(value).ToJ();
+            var q = Quaternion.Normalize(value).ToJ();
+            // A body that cannot turn (a racer) takes the turn straight into its data: the
+            // orientation setter would rebuild its place in the broad phase and drop its contacts,
+            // every frame. One that can turn needs the setter's update of its world inertia, and a
+            // sleeping one its wake-up.
+            if ((Body.AllowedMotion & MotionAxes.Angular) == 0 && Body.MotionType == MotionType.Dynamic && Body.IsActive) Body.Data.Orientation = q;
+            else Body.Orientation = q;
             if (synced) SeenVersion = Transform.Version;
         }
     }

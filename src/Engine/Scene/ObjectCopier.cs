@@ -21,6 +21,7 @@ internal static class ObjectCopier
 
     public static SceneObject Copy(SceneObject original)
     {
+        original.Transform.Root.SceneObject.FillTemplate();
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         // Copying fields adds records and lists to the map, so the component pairs get their own list.
         var components = new List<(Component Source, Component Copy)>();

@@ -2,7 +2,7 @@ namespace DashDerby.Engine;
 
 /// <summary>
 /// A node of the scene: a name, a tag, a layer, an active flag, a <see cref="Transform"/> and
-/// components. Live objects belong to the running scene; templates (see <see cref="CreateTemplate"/>)
+/// components. Live objects belong to the running scene; templates (see <see cref="CreateTemplate(string)"/>)
 /// sit outside it and only serve as the source of <see cref="Instantiate(SceneObject, Transform?)"/>.
 /// Destroying is deferred to the end of the frame; test cached references with <see cref="SceneObjectExtensions.IsAlive(SceneObject?)"/>.
 /// </summary>
@@ -32,6 +32,28 @@ public sealed partial class SceneObject
 
     /// <summary>Creates a root template: an object outside the scene that never runs and serves as a copy source.</summary>
     public static SceneObject CreateTemplate(string name) => new(name, isTemplate: true);
+
+    /// <summary>
+    /// Creates a root template that <paramref name="fill"/> gives its components and children
+    /// when it is first copied (or <see cref="FillTemplate"/> is called): a costly template, such
+    /// as a level, is then only built when it is used.
+    /// </summary>
+    public static SceneObject CreateTemplate(string name, Action<SceneObject> fill) =>
+        new(name, isTemplate: true) { _fill = fill ?? throw new ArgumentNullException(nameof(fill)) };
+
+    Action<SceneObject>? _fill;
+
+    /// <summary>Whether this template still waits for its first copy to be filled.</summary>
+    public bool IsUnfilledTemplate => _fill is not null;
+
+    /// <summary>Fills a template made with a fill call, once; does nothing for any other object.</summary>
+    public void FillTemplate()
+    {
+        var fill = _fill;
+        if (fill is null) return;
+        _fill = null;
+        fill(this);
+    }
 
     /// <summary>The object's name (not unique).</summary>
     public string Name { get; set; }

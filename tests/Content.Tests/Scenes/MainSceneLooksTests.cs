@@ -111,6 +111,52 @@ public class MainSceneLooksTests
         }
         Assert.True(nearest < 9f, $"the camera came no nearer than {nearest:0.0} m to a gate");
         Assert.True(visibilityThere < 0.5f, $"the panel kept {visibilityThere:0.00} of its alpha at {nearest:0.0} m");
-        Assert.Equal(visibilityThere, numberThere, 3);
+        // The number is gone by then (the runner is past the gate); it is never stronger than its panel.
+        Assert.True(numberThere <= visibilityThere + 0.001f, $"the number kept {numberThere:0.00}, its panel {visibilityThere:0.00}");
+    }
+
+    // A world label's rectangle on the screen, in pixels: its letters are Size metres high, and
+    // about 0.6 of a letter height wide each.
+    static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max)? ScreenBox(Engine.Camera cam, WorldText t)
+    {
+        var at = t.Transform.Position;
+        var c = cam.WorldToScreenPoint(at);
+        if (c.Z <= 0.1f) return null;
+        float h = MathF.Abs(cam.WorldToScreenPoint(at + cam.Transform.Up * t.Size).Y - c.Y);
+        var half = new System.Numerics.Vector2(0.3f * h * t.Text.Length, 0.5f * h);
+        var mid = new System.Numerics.Vector2(c.X, c.Y);
+        return (mid - half, mid + half);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void GateNumber_NeverLiesOnTheRunnersPlaceLabel_WhileTheRunnerPassesTheGate(int level)
+    {
+        var host = MainBoot.Racing(level);
+        var cam = Engine.Camera.Main!;
+        var runner = A.Player!;
+        var place = runner.Transform.GetChild(5).SceneObject.GetComponent<WorldText>()!;
+        var gates = SceneObject.FindObjectsOfType<DashDerby.Content.Levels.GateFeedback>();
+        int insideFrames = 0;
+        for (int f = 0; f < 60 * 25 && GameController.State == GameState.Playing; f++)
+        {
+            host.RunFrames(1);
+            var label = ScreenBox(cam, place);
+            if (label is null) continue;
+            foreach (var g in gates)
+            {
+                var local = System.Numerics.Vector3.Transform(runner.Transform.Position - g.Transform.Position,
+                    System.Numerics.Quaternion.Inverse(g.Transform.Rotation));
+                if (MathF.Abs(local.Z) < 0.5f && MathF.Abs(local.X) < 1.5f) insideFrames++;
+                var number = g.GetComponent<InsideDoor>()!.text!;
+                if (number.Color.A < 0.05f || ScreenBox(cam, number) is not { } box) continue;
+                var (a, b) = (label.Value, box);
+                bool overlap = a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+                Assert.False(overlap, $"frame {f}: \"{number.Text}\" (alpha {number.Color.A:0.00}) lies on \"{place.Text}\" with the runner {local.Z:0.0} m from the gate");
+            }
+        }
+        Assert.True(insideFrames > 0, "the runner never went through a gate");
     }
 }

@@ -163,4 +163,34 @@ public class InstantiateTests
         Assert.Equal(new System.Numerics.Vector3(11, 2, 3), copyPanel.Position);
         Assert.Empty(Probe.Events);
     }
+
+    // A level template is filled on its first copy: every copy, the first too, gets the whole
+    // hierarchy, and the fill runs once.
+    [Fact]
+    public void Instantiate_TemplateFilledOnFirstCopy_FillsOnceAndEveryCopyIsWhole()
+    {
+        var host = Probe.Fresh();
+        int fills = 0;
+        var template = SceneObject.CreateTemplate("Level", root =>
+        {
+            fills++;
+            var road = new SceneObject("Road", root.Transform);
+            new SceneObject("Gate", road.Transform);
+        });
+        Assert.True(template.IsUnfilledTemplate);
+        Assert.Equal(0, template.Transform.ChildCount);
+
+        var first = SceneObject.Instantiate(template);
+        var second = SceneObject.Instantiate(template);
+        template.FillTemplate();
+        host.RunFrames(1);
+
+        Assert.Equal(1, fills);
+        Assert.False(template.IsUnfilledTemplate);
+        foreach (var copy in new[] { first, second })
+        {
+            Assert.False(copy.IsTemplate);
+            Assert.Equal("Gate", copy.Transform.GetChild(0).GetChild(0).SceneObject.Name);
+        }
+    }
 }

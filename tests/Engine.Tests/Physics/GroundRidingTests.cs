@@ -136,4 +136,36 @@ public class GroundRidingTests
         Assert.Equal(["hit:Crate"], log.Calls);
         Assert.Equal(0.5f, crate.Position.Y, 1);
     }
+
+    // The ground the riders stand on can change under them: moved by code, taken away, or ground
+    // that is no triangle mesh (a box) or rides on a moving body.
+    [Theory]
+    [InlineData("raised", 0.3f)]
+    [InlineData("removed", float.NaN)]
+    [InlineData("box", 0.5f)]
+    [InlineData("kinematic box", 0.5f)]
+    public void Rider_OnGroundThatChanges_StandsOnWhatIsThereNow(string change, float standsAt)
+    {
+        var scene = new PhysicsScene();
+        var road = Road();
+        var rider = Rider("Rider", new Vector3(0f, Clearance, -8f));
+        Drive(scene, rider, Vector3.Zero, 5);
+
+        switch (change)
+        {
+            case "raised": road.Transform.Position = new Vector3(0f, 0.3f, 0f); break; // within the ray's reach above the rider
+            case "removed": SceneObject.Destroy(road.SceneObject); break;
+            default:
+                road.Transform.Position = new Vector3(0f, -5f, 0f);
+                var box = PhysicsScene.Box("Deck", new Vector3(0f, 0.25f, -8f), new Vector3(4f, 0.5f, 4f));
+                box.IsGround = true;
+                if (change == "kinematic box") box.SceneObject.AddComponent<Rigidbody>().IsKinematic = true;
+                break;
+        }
+        scene.Host.RunFrame();
+        Drive(scene, rider, Vector3.Zero, 60);
+
+        if (float.IsNaN(standsAt)) Assert.True(rider.Position.Y < -2f, $"rider at {rider.Position}");
+        else Assert.Equal(standsAt + Clearance, rider.Position.Y, 0.02f);
+    }
 }

@@ -26,4 +26,44 @@ public class FrameAllocationRegressionTests
 
         Assert.Equal(0, allocated);
     }
+
+    static ParticleEffect Burst(string name, int x)
+    {
+        var fx = new SceneObject(name).AddComponent<ParticleEffect>();
+        fx.Transform.Position = new Vector3(x, 0f, 0f);
+        fx.PlayOnAwake = false;
+        fx.Burst = 30;
+        fx.LifetimeMin = fx.LifetimeMax = 0.5f;
+        fx.Duration = 0.1f;
+        return fx;
+    }
+
+    // Every gate's spark burst used to allocate its own particle buffer the first time the runner
+    // passed it. Bursts now borrow buffers: one that plays after another has ended allocates
+    // nothing, and two that play at once still keep their own particles.
+    [Fact]
+    public void ParticleBursts_OneAfterAnother_ReuseABufferAndOverlappingOnesKeepTheirOwn()
+    {
+        var host = Probe.Fresh();
+        var gates = Enumerable.Range(0, 6).Select(i => Burst("Gate" + i, i * 10)).ToList();
+        host.RunFrame();
+        gates[0].Play();
+        host.RunFrames(40); // played, died, buffer given back
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1; i < gates.Count; i++)
+        {
+            gates[i].Play();
+            host.RunFrames(40);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        gates[0].Play();
+        host.RunFrames(10);
+        gates[1].Play();
+        Assert.Equal(30, gates[0].ParticleCount);
+        Assert.Equal(30, gates[1].ParticleCount);
+        Assert.All(gates[0].Particles.ToArray(), p => Assert.InRange(p.Position.X, -5f, 5f));
+        Assert.All(gates[1].Particles.ToArray(), p => Assert.InRange(p.Position.X, 5f, 15f));
+    }
 }

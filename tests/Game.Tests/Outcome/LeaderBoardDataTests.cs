@@ -47,6 +47,33 @@ public class LeaderBoardDataTests
         Assert.Equal(text, r.Format(format, place));
     }
 
+    // The HUD formats every row every frame while the scores run on: a text that shows no score is
+    // kept, one that shows a score follows it.
+    [Theory]
+    [InlineData("(place)", true, "3")]
+    [InlineData("(name) (place)", true, "Zoe 3")]
+    [InlineData("(score) m", false, "260 m")]
+    [InlineData("(score2)", false, "2.5")]
+    public void Format_AfterTheScoresMove_KeepsOrRemakesTheText(string format, bool kept, string text)
+    {
+        var r = new LeaderBoardData("Zoe", 250, 1.5f, false, true, Color.White);
+        string before = r.Format(format, 3);
+        r.score = 260;
+        r.score2 = 2.5f;
+        string after = r.Format(format, 3);
+        Assert.Equal(text, after);
+        Assert.Equal(kept, ReferenceEquals(before, after));
+    }
+
+    [Fact]
+    public void Format_AfterARename_RemakesAPlaceOnlyTextToo()
+    {
+        var r = new LeaderBoardData("Zoe", 250, 1.5f, false, true, Color.White);
+        r.Format("(name) (place)", 1);
+        r.name = "Ann";
+        Assert.Equal("Ann 1", r.Format("(name) (place)", 1));
+    }
+
     [Fact]
     public void Format_ANameHoldingAPlaceholder_IsReplacedByTheLaterSteps() =>
         Assert.Equal("Mr 2 #2", Rec("Mr (place)", 0).Format("(name) #(place)", 2));

@@ -91,7 +91,9 @@ public class LeaderBoardData
 
     public string Format(string format, int place)
     {
-        if (_formatted is null || !ReferenceEquals(_formattedName, name) || !_formattedScore.Equals(score) || !_formattedScore2.Equals(score2))
+        // A text without a score (the HUD's place column) stays good while the racer runs on.
+        bool stale = UsesScore(format) && (!_formattedScore.Equals(score) || !_formattedScore2.Equals(score2));
+        if (_formatted is null || !ReferenceEquals(_formattedName, name) || stale)
         {
             (_formatted ??= new()).Clear();
             (_formattedName, _formattedScore, _formattedScore2) = (name, score, score2);
@@ -101,6 +103,8 @@ public class LeaderBoardData
         _formatted.Add((format, place), text);
         return text;
     }
+
+    public static bool UsesScore(string format) => format.Contains("(score", StringComparison.Ordinal);
 
     string FormatNow(string format, int place)
     {

@@ -41,7 +41,8 @@ public class LeaderBoard : MB
             });
         }
         _shown = new ShownRow[places.Count];
-        _showsScore = nameFormat.Contains("(score") || places.Exists(p => p.scoreTxt is not null || p.score2Txt is not null);
+        _showsScore = LeaderBoardData.UsesScore(nameFormat)
+            || places.Exists(p => p.scoreTxt is not null && LeaderBoardData.UsesScore(scoreFormat) || p.score2Txt is not null && LeaderBoardData.UsesScore(score2Format));
     }
 
     // A child path is decimal child indices split by any non-digit characters; empty: the row itself.

@@ -35,12 +35,19 @@ public partial class leaderboardCell : MB
 
     // "mm:ss.ff" rounded to the hundredth. A float second converted straight to a time span is
     // cut, not rounded: 0.29 is stored as 0.28999... and would read 00:00.28.
+    // The HUD's race clock shows a new hundredth every frame, so its texts are made once per
+    // value for the first ten minutes (every race is shorter) and kept.
     public static string RaceTimeText(float seconds)
     {
-        long hundredths = (long)Math.Round((double)seconds * 100.0, MidpointRounding.AwayFromZero);
-        return TimeSpan.FromTicks(Math.Max(0, hundredths) * (TimeSpan.TicksPerMillisecond * 10))
-            .ToString(@"mm\:ss\.ff", CultureInfo.InvariantCulture);
+        long hundredths = Math.Max(0, (long)Math.Round((double)seconds * 100.0, MidpointRounding.AwayFromZero));
+        if (hundredths < raceTimes.Length) return raceTimes[hundredths] ??= RaceTimeNow(hundredths);
+        return RaceTimeNow(hundredths);
     }
+
+    static readonly string?[] raceTimes = new string?[10 * 60 * 100];
+
+    static string RaceTimeNow(long hundredths) =>
+        TimeSpan.FromTicks(hundredths * (TimeSpan.TicksPerMillisecond * 10)).ToString(@"mm\:ss\.ff", CultureInfo.InvariantCulture);
 
     protected override void Start()
     {
