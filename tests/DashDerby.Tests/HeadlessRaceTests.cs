@@ -36,7 +36,8 @@ public class HeadlessRaceTests : IDisposable
         Assert.Equal(won, place is >= 1 and <= 3);
         if (runner.Groups[2].Value == "True") Assert.Equal(Reward(place), coins);
         // The race is seeded: seed 1 on level 1 (with its bike and boat stretches, the race
-        // starting after the 3-2-1 count) always ends second, with the second place's reward.
+        // starting after the 3-2-1 count, no bot starting inside another racer, racers held on
+        // the road by their ground ray) always ends second, with the second place's reward.
         Assert.Equal("LevelCompleted", level.Groups[1].Value);
         Assert.Equal(2, place);
         Assert.Equal(200, coins);
