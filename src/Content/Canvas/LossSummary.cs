@@ -28,8 +28,12 @@ public sealed class LossSummary : Behaviour
         line.Value = Describe(place, field, behind);
     }
 
-    /// <summary>"17th of 20 - 4.2 s behind 3rd".</summary>
-    public static string Describe(int place, int field, float secondsBehindThird) =>
-        string.Create(CultureInfo.InvariantCulture,
-            $"{leaderboardCell.IntToOrdinal(place)} of {field} - {MathF.Max(0.1f, secondsBehindThird):0.0} s behind 3rd");
+    /// <summary>"17th of 20 - 4.2 s behind 3rd"; a gap under 0.1 s in hundredths, as the finish times show it, so a close finish does not read 0.1 s beside two equal times.</summary>
+    public static string Describe(int place, int field, float secondsBehindThird)
+    {
+        string gap = secondsBehindThird < 0.1f
+            ? MathF.Max(0.01f, secondsBehindThird).ToString("0.00", CultureInfo.InvariantCulture)
+            : secondsBehindThird.ToString("0.0", CultureInfo.InvariantCulture);
+        return $"{leaderboardCell.IntToOrdinal(place)} of {field} - {gap} s behind 3rd";
+    }
 }

@@ -29,14 +29,22 @@ public sealed class NameChip : Behaviour
         if (field is not null) field.OnEndEdit += Fold;
     }
 
+    bool placed;
+
     // The card is folded on the first frame's update, not at start: the canvas controller looks
-    // the field up by name on its first frame, and the search only sees active objects.
+    // the field up by name on its first frame, and the search only sees active objects. After
+    // that the chip shows what the field holds, which the settings panel can change too.
     /// <inheritdoc/>
     protected override void Update()
     {
-        Enabled = false;
-        string stored = Data.PlayerName.Str();
-        Show(open: !KeyValueStore.HasKey(nameof(Data.PlayerName)) || stored.Length == 0, stored);
+        if (!placed)
+        {
+            placed = true;
+            string stored = Data.PlayerName.Str();
+            Show(open: !KeyValueStore.HasKey(nameof(Data.PlayerName)) || stored.Length == 0, stored);
+            return;
+        }
+        if (nameLabel is not null && field is not null && nameLabel.Value != field.Value) nameLabel.Value = field.Value;
     }
 
     /// <inheritdoc/>

@@ -22,7 +22,10 @@ public class ResultRowsTests
 
     [Theory]
     [InlineData(17, 20, 4.24f, "17th of 20 - 4.2 s behind 3rd")]
-    [InlineData(4, 20, 0.01f, "4th of 20 - 0.1 s behind 3rd")]
+    [InlineData(4, 20, 0.01f, "4th of 20 - 0.01 s behind 3rd")]
+    [InlineData(4, 20, 0.004f, "4th of 20 - 0.01 s behind 3rd")]
+    [InlineData(5, 20, 0.067f, "5th of 20 - 0.07 s behind 3rd")]
+    [InlineData(4, 20, 0.1f, "4th of 20 - 0.1 s behind 3rd")]
     [InlineData(22, 60, 31f, "22nd of 60 - 31.0 s behind 3rd")]
     public void LossLine_SaysThePlaceAndTheGapToThePodium(int place, int field, float behind, string expected) =>
         Assert.Equal(expected, LossSummary.Describe(place, field, behind));

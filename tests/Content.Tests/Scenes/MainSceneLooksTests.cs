@@ -128,6 +128,9 @@ public class MainSceneLooksTests
         return (mid - half, mid + half);
     }
 
+    static bool Overlap((System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) a, (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -152,11 +155,43 @@ public class MainSceneLooksTests
                 if (MathF.Abs(local.Z) < 0.5f && MathF.Abs(local.X) < 1.5f) insideFrames++;
                 var number = g.GetComponent<InsideDoor>()!.text!;
                 if (number.Color.A < 0.05f || ScreenBox(cam, number) is not { } box) continue;
-                var (a, b) = (label.Value, box);
-                bool overlap = a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
-                Assert.False(overlap, $"frame {f}: \"{number.Text}\" (alpha {number.Color.A:0.00}) lies on \"{place.Text}\" with the runner {local.Z:0.0} m from the gate");
+                Assert.False(Overlap(label.Value, box), $"frame {f}: \"{number.Text}\" (alpha {number.Color.A:0.00}) lies on \"{place.Text}\" with the runner {local.Z:0.0} m from the gate");
             }
         }
         Assert.True(insideFrames > 0, "the runner never went through a gate");
+    }
+
+    // Level 1's first bumps lie across the road 175 m and 185 m in, one in the middle and one
+    // at each kerb; the runner is held on one of them, so it runs over them.
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(3.6f)]
+    [InlineData(-3.5f)]
+    public void BumpPopUp_StaysOnTheScreen_AndOffTheRunnersPlaceLabel(float x)
+    {
+        var host = MainBoot.Racing(1);
+        var cam = Engine.Camera.Main!;
+        var runner = A.Player!;
+        var place = runner.Transform.GetChild(5).SceneObject.GetComponent<WorldText>()!;
+        int seen = 0;
+        for (int f = 0; f < 60 * 20 && GameController.State == GameState.Playing; f++)
+        {
+            runner.mouseController!.Position = new System.Numerics.Vector3(x, 0f, 0f);
+            host.RunFrames(1);
+            var label = ScreenBox(cam, place);
+            foreach (var text in SceneObject.FindObjectsOfType<Engine.UI.Text>())
+            {
+                if (text.Transform.Parent?.SceneObject.Name != "Loss" || text.Value != "-1") continue;
+                seen++;
+                // The label's whole rectangle (wider than its two glyphs), so a pass is on the safe side.
+                var r = text.RectTransform!.ScreenRect;
+                var popUp = (Min: new System.Numerics.Vector2(r.X, r.Y), Max: new System.Numerics.Vector2(r.X + r.Width, r.Y + r.Height));
+                Assert.True(popUp.Min.X >= 0f && popUp.Max.X <= Screen.Width && popUp.Min.Y >= 0f && popUp.Max.Y <= Screen.Height,
+                    $"frame {f}: the pop-up spans {popUp.Min}..{popUp.Max} on a {Screen.Width}x{Screen.Height} screen");
+                if (label is { } l)
+                    Assert.False(Overlap(l, popUp), $"frame {f}: the pop-up ({popUp.Min}..{popUp.Max}) lies on \"{place.Text}\" ({l.Min}..{l.Max})");
+            }
+        }
+        Assert.True(seen > 0, "the runner ran over no bump");
     }
 }

@@ -84,4 +84,22 @@ public class MainSceneMenuNameTests
         RunUntilPlaying(host);
         Assert.Equal("Ann", Data.PlayerName.Str());
     }
+
+    [Fact]
+    public void ANameSavedInTheSettings_IsTheOnePlayKeeps()
+    {
+        var (host, input) = Menu("Zoe");
+        TapOn(host, input, "SettingsButton");
+        var nameControl = GameSettings.Instance.datas.Single(d => d.key == Data.PlayerName).go!.GetComponent<InputField>()!;
+        Assert.Equal("Zoe", nameControl.Value);
+        nameControl.Value = "Max";
+        TapOn(host, input, "SaveButton");
+        TapOn(host, input, "DoneButton");
+        Assert.Equal("Max", SceneObject.Find("NameChip/Name")!.GetComponent<Text>()!.Value);
+
+        TapOn(host, input, "PlayButton");
+        RunUntilPlaying(host);
+        Assert.Equal("Max", Data.PlayerName.Str());
+        Assert.Equal("Max", A.Player!.data!.name);
+    }
 }

@@ -80,6 +80,7 @@ public class GameSettings : Singleton<GameSettings>
             else problems.Add(s.key + ": " + problem);
         }
         DesktopSettings.Apply(window: true);
+        MenuReadsTheName();
         if (problems.Count == 0) { Status("Saved"); return; }
         string text = "Not saved - " + string.Join("; ", problems);
         Log.Warning("Settings: " + text);
@@ -97,8 +98,13 @@ public class GameSettings : Singleton<GameSettings>
         }
         foreach (var s in settings) SettingControls.Show(s.go, DesktopSettings.Read(s.key));
         DesktopSettings.Apply(window: true);
+        MenuReadsTheName();
         Status("Defaults");
     }
+
+    // The menu's name field holds its own copy of the name, and PLAY stores that copy: without
+    // this, a name saved or cleared here came back as the old one on the next PLAY.
+    static void MenuReadsTheName() => SceneObject.FindObjectOfType<CanvasController>()?.ReadPlayerName();
 
     void Status(string text)
     {

@@ -72,13 +72,14 @@ public partial class CanvasController : Singleton<CanvasController>
         A.GC.GameOver(true);
     }
 
+    // The field is looked up once: the menu may fold its card away later, and a search finds
+    // only active objects.
     public void ReadPlayerName()
     {
-        var field = SceneObject.Find("PlayerName")?.GetComponent<InputField>();
-        if (field is null) return;
-        playerNameInp = field;
+        if (!playerNameInp.IsAlive()) playerNameInp = SceneObject.Find("PlayerName")?.GetComponent<InputField>();
+        if (playerNameInp is null) return;
         GameController.PlayerName = Data.PlayerName.Str();
-        field.Value = GameController.PlayerName;
+        playerNameInp.Value = GameController.PlayerName;
     }
 
     public void Play()
