@@ -48,6 +48,7 @@ public static class MainCanvas
         FinishTimes.ReadNameFrom(root, cc.playerNameInp?.TextComponent);
         SettingsPanel.Build(parent);
 
-        return new MainCanvasParts(cc, hud.Speed, hud.LevelNow, hud.LevelNext, hud.LevelFill, hud.LevelPointer, hud.SlapIndicator, hud.SlapGauge, hud.SlapCaption);
+        return new MainCanvasParts(cc, hud.Speed, hud.LevelNow, hud.LevelNext, hud.LevelFill, hud.LevelPointer, hud.SlapIndicator, hud.SlapGauge, hud.SlapCaption,
+            [hud.Ranking.GetComponent<RectTransform>()!, hud.Speed.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!, hud.Dial.GetComponent<RectTransform>()!]);
     }
 }

@@ -45,7 +45,7 @@ public static class MainScene
         new SceneObject("Aim", camTarget.Transform);
         var runner = RunnerBuilder.Build(steering.Transform, camTarget);
         runner.SpeedTMP = ui.SpeedText;
-        MarkerLayer.Build(controller, runner.Transform);
+        MarkerLayer.Build(controller, runner.Transform, ui.MarkersKeepOff);
         runner.SlapIndicator = ui.SlapIndicator;
         // The slap variant's own HUD pieces: the police meter and its caption.
         variants.bVariantOb = [ui.SlapGauge, ui.SlapCaption];

@@ -1,5 +1,6 @@
 using DashDerby.Content.UI;
 using DashDerby.Engine;
+using DashDerby.Engine.UI;
 using DashDerby.Game;
 
 namespace DashDerby.Content.Scenes;
@@ -17,7 +18,7 @@ internal static class MarkerLayer
     /// <summary>The largest field (the runner and 59 bots).</summary>
     public const int FollowAll = 60;
 
-    public static HWPManager Build(GameController controller, Transform viewer)
+    public static HWPManager Build(GameController controller, Transform viewer, IReadOnlyList<RectTransform> hudWidgets)
     {
         controller.followType = Mode;
         // Edge arrows for every racer out of view, whatever the field: the layer keeps only
@@ -29,6 +30,7 @@ internal static class MarkerLayer
         manager.offScreenArrowDis = 4f;
         // The pause button, the level bar and the race clock.
         manager.keepClearTop = 0.15f;
+        manager.keepClear.AddRange(hudWidgets);
         var style = manager.TextStyle;
         style.Alignment = TextAnchor.MiddleCenter;
         style.TextColor = Color.White;

@@ -1,4 +1,5 @@
 using Jitter2.Collision;
+using Jitter2.DataStructures;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
@@ -26,7 +27,8 @@ internal sealed partial class PhysicsWorld
                 if (shape is not IColliderShape { Collider: var self }) continue;
                 _proxyScratch.Clear();
                 var box = shape.WorldBoundingBox;
-                tree.Query(_proxyScratch, box);
+                var sink = new TriggerCandidates(_proxyScratch, self.BuiltTrigger);
+                tree.Query(ref sink, box);
                 for (int p = 0; p < _proxyScratch.Count; p++)
                 {
                     if (_proxyScratch[p] is not RigidBodyShape otherShape || otherShape is not IColliderShape { Collider: var other }) continue;
@@ -44,6 +46,20 @@ internal sealed partial class PhysicsWorld
         }
         _proxyScratch.Clear();
         SweepFastBodies();
+    }
+
+    /// <summary>
+    /// Keeps only the proxies that can make a trigger pair with the querying shape: for a solid
+    /// shape, triggers. A racer's box overlaps many road triangles and scenery pieces; they are
+    /// dropped as the tree finds them.
+    /// </summary>
+    readonly struct TriggerCandidates(List<IDynamicTreeProxy> into, bool selfIsTrigger) : ISink<IDynamicTreeProxy>
+    {
+        public void Add(in IDynamicTreeProxy proxy)
+        {
+            if (proxy is not IColliderShape { Collider: var other }) return;
+            if (selfIsTrigger || other.BuiltTrigger) into.Add(proxy);
+        }
     }
 
     void AddTriggerPair(Collider a, Collider b, long key)

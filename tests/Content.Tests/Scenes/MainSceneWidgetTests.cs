@@ -60,6 +60,39 @@ public class MainSceneWidgetTests
         Assert.Contains(drawn.Textures, t => t == Looks.MarkerIcons.Icon);
     }
 
+    sealed class RectRecorder : IOverlayRenderer
+    {
+        public readonly List<Rect> Rects = new();
+        public void DrawTexture(Texture2D texture, Rect rect, Color tint, float rotation, Vector2 pivot) => Rects.Add(rect);
+        public void DrawLabel(Rect rect, ReadOnlySpan<char> text, TextStyle style, Color tint, float rotation, Vector2 pivot) => Rects.Add(rect);
+    }
+
+    [Fact]
+    public void Markers_StayOffTheSpeedBadge_TheDialAndTheRanking()
+    {
+        var host = BootIntoMain();
+        var widgets = new[] { "SpeedBadge", "SpeedDial", "Ranking" }
+            .Select(n => HWPManager.Instance!.keepClear.Single(r => r.SceneObject.Name == n)).ToArray();
+        PlayThroughTheCount(host);
+        int drawn = 0;
+        for (int f = 0; f < 900; f += 10)
+        {
+            host.RunFrames(10);
+            var pass = new RectRecorder();
+            Overlay.RunPass(pass, host.RunGuiPass);
+            drawn += pass.Rects.Count;
+            foreach (var w in widgets)
+            {
+                var r = w.ScreenRect;
+                var top = new Rect(r.X, Screen.Height - r.Max.Y, r.Width, r.Height);
+                foreach (var m in pass.Rects)
+                    Assert.False(m.X < top.Max.X && top.X < m.Max.X && m.Y < top.Max.Y && top.Y < m.Max.Y,
+                        $"frame {f}: a marker at {m} lies on {w.SceneObject.Name} at {top}");
+            }
+        }
+        Assert.True(drawn > 0);
+    }
+
     [Fact]
     public void PlayButton_CountsDown_ThenTheClockAndTheDialRun()
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using DashDerby.Engine;
+using DashDerby.Engine.UI;
 using DashDerby.Game;
 using DashDerby.Game.Tests.Core;
 using Xunit;
@@ -233,6 +234,37 @@ public class HWPManagerTests
         Assert.Empty(drawn.Labels);
         s.Manager.keepClearTop = 0.5f;
         Assert.Empty(s.Draw().Textures);
+    }
+
+    [Fact]
+    public void KeepClearWidget_ALabelOnItIsLeftOut_AnIconOnItToo_UntilTheWidgetIsHidden()
+    {
+        var s = new MarkerScene(FollowType.Hud);
+        s.Racer("Ann", new Vector3(0, 0, 20));
+        var free = s.Draw();
+        var label = Assert.Single(free.Labels).Rect;
+        var icon = Assert.Single(free.Textures).Rect;
+
+        // A HUD widget over the label's part above the icon (widgets measure from the bottom of
+        // the screen, markers from the top).
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<Canvas>().ReferenceResolution = new Vector2(540, 960);
+        var widget = new SceneObject("Badge", canvas.Transform).AddComponent<RectTransform>();
+        widget.AnchorMin = widget.AnchorMax = widget.Pivot = Vector2.Zero;
+        widget.AnchoredPosition = new Vector2(label.X, 960 - icon.Y);
+        widget.SizeDelta = new Vector2(label.Width, icon.Y - label.Y);
+        s.Manager.keepClear.Add(widget);
+        var overLabel = s.Draw();
+        Assert.Empty(overLabel.Labels);
+        Assert.Equal(icon, Assert.Single(overLabel.Textures).Rect);
+
+        widget.AnchoredPosition = new Vector2(icon.X, 960 - icon.Max.Y);
+        widget.SizeDelta = icon.Size;
+        Assert.Empty(s.Draw().Textures);
+
+        widget.SceneObject.SetActive(false);
+        Assert.Single(s.Draw().Labels);
     }
 
     [Fact]

@@ -28,12 +28,10 @@ internal sealed class GroundGrid
     readonly struct Triangle(Vector3 a, Vector3 b, Vector3 c)
     {
         public readonly Vector3 A = a, B = b, C = c;
-        // Barycentric weights over the ground plane: for a point p, (p − a)·(u, v) in x and z.
+        // One over twice the triangle's signed area on the ground plane, for the barycentric
+        // weights of a point seen from above.
         public readonly float InverseArea = 1f / ((b.X - a.X) * (c.Z - a.Z) - (c.X - a.X) * (b.Z - a.Z));
     }
-
-    /// <summary>Triangles in the grid (the ones facing up; others cannot meet a downward ray).</summary>
-    public int Count => _triangles.Count;
 
     /// <summary>Forgets every triangle.</summary>
     public void Clear()
@@ -105,9 +103,10 @@ internal sealed class GroundGrid
         if ((uint)x >= (uint)_columns || (uint)z >= (uint)_rows) return false;
         int cell = z * _columns + x;
         float best = float.MaxValue;
+        var triangles = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_triangles);
         for (int k = _cellStart[cell], end = _cellStart[cell + 1]; k < end; k++)
         {
-            ref readonly var t = ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_triangles)[_cellTriangles[k]];
+            ref readonly var t = ref triangles[_cellTriangles[k]];
             float px = from.X - t.A.X, pz = from.Z - t.A.Z;
             float u = (px * (t.C.Z - t.A.Z) - (t.C.X - t.A.X) * pz) * t.InverseArea;
             float v = ((t.B.X - t.A.X) * pz - px * (t.B.Z - t.A.Z)) * t.InverseArea;

@@ -23,6 +23,8 @@ public partial class HWPManager
     Placed[] _placed = [];
     float[] _keys = [];
     int _placedCount;
+    Rect[] _clear = [];
+    int _clearCount;
     readonly char[] _text = new char[256];
 
     protected override void OnGUI()
@@ -140,15 +142,16 @@ public partial class HWPManager
     {
         Array.Sort(_keys, _placed, 0, _placedCount);
         float clear = keepClearTop * Screen.Height;
+        KeepClearRects();
         for (int k = 0; k < _placedCount; k++)
         {
             ref var p = ref _placed[k];
-            if (p.Icon.Y < clear)
+            if (p.Icon.Y < clear || OnHud(p.Icon))
             {
                 p.Index = -1;
                 continue;
             }
-            if (p.ShowLabel && p.Label.Y < clear) p.ShowLabel = false;
+            if (p.ShowLabel && (p.Label.Y < clear || OnHud(p.Label))) p.ShowLabel = false;
             for (int j = 0; j < k; j++)
             {
                 ref var q = ref _placed[j];
@@ -161,6 +164,27 @@ public partial class HWPManager
                 if (p.ShowLabel && (Overlaps(p.Label, q.Icon) || q.ShowLabel && Overlaps(p.Label, q.Label))) p.ShowLabel = false;
             }
         }
+    }
+
+    // The shown keep-clear widgets' rectangles, from the top of the screen like the markers'.
+    void KeepClearRects()
+    {
+        if (_clear.Length < keepClear.Count) _clear = new Rect[keepClear.Count];
+        _clearCount = 0;
+        foreach (var rt in keepClear)
+        {
+            if (!rt.IsAlive() || !rt.SceneObject.ActiveInHierarchy) continue;
+            var r = rt.ScreenRect;
+            if (r.Width <= 0 || r.Height <= 0) continue;
+            _clear[_clearCount++] = new Rect(r.X, Screen.Height - r.Max.Y, r.Width, r.Height);
+        }
+    }
+
+    bool OnHud(Rect r)
+    {
+        for (int i = 0; i < _clearCount; i++)
+            if (Overlaps(r, _clear[i])) return true;
+        return false;
     }
 
     static bool Overlaps(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using DashDerby.Engine;
+using DashDerby.Engine.UI;
 
 namespace DashDerby.Game;
 
@@ -24,6 +25,8 @@ public partial class HWPManager : MB
     public TextStyle TextStyle = new();
     // The top part of the screen, as a fraction of its height, that markers leave to the HUD.
     public float keepClearTop;
+    // HUD widgets below that band (the speed badge and dial, the ranking) that markers keep off.
+    public List<RectTransform> keepClear = new();
 
     // Looked up in the scene on first need and kept until this manager is destroyed.
     public static HWPManager? Instance
