@@ -1,3 +1,4 @@
+using System.Globalization;
 using DashDerby.Autoplay;
 using DashDerby.Content;
 using DashDerby.Content.Scenes;
@@ -57,6 +58,7 @@ public static class App
             var autopilot = options.Autoplay ? new Autopilot { TakesWorseGate = options.AutoplayBad } : null;
             if (autopilot is not null) Input.Source = autopilot;
             var stats = options.Stats ? new FrameStats() : null;
+            var baseline = options.Baseline ? new FrameStats() : null;
             var startup = options.Stats ? new StartupClock() : null;
             startup?.Watch(host);
             int code = 0;
@@ -65,11 +67,17 @@ public static class App
                 code = WindowRunner.Run(host, new WindowOptions
                 {
                     ScreenshotPath = options.ScreenshotPath, Frames = options.Frames, Input = autopilot, Uncapped = options.Uncapped, Stats = stats,
+                    BaselineStats = baseline,
                 });
             }
             else RunHeadless(host, options, output, stats);
             if (startup is not null) output.WriteLine(startup.Summary());
             if (stats is not null) output.WriteLine(stats.Summary());
+            if (stats is not null && baseline is { Frames: > 0 })
+            {
+                output.WriteLine("baseline " + baseline.Summary());
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window/baseline ratio {stats.MeanMilliseconds / baseline.MeanMilliseconds:0.00}"));
+            }
             return code;
         }
         finally

@@ -39,6 +39,9 @@ public static class CommandLine
                                frame's work; window: the whole frame) and one with the
                                time from the process's start to the menu
           --uncapped           the window draws as fast as it can instead of at 60 FPS
+          --baseline           with --stats in the window: afterwards draw the run's 3D
+                               frames again with bare raylib calls, print their figures
+                               and the ratio of the two mean frame times
         """;
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -58,6 +61,7 @@ public static class CommandLine
                 case "--level": o = o with { StartLevel = PositiveInt(flag, Value(args, ref i)) }; break;
                 case "--stats": o = o with { Stats = true }; break;
                 case "--uncapped": o = o with { Uncapped = true }; break;
+                case "--baseline": o = o with { Baseline = true }; break;
                 case "--racers": o = o with { Racers = PositiveInt(flag, Value(args, ref i)) }; break;
                 case "--levels": o = o with { Levels = PositiveInt(flag, Value(args, ref i)) }; break;
                 case "--frames": o = o with { Frames = PositiveInt(flag, Value(args, ref i)) }; break;
@@ -82,6 +86,8 @@ public static class CommandLine
         }
         if (o.Headless && o.ScreenshotPath is not null)
             throw new CommandLineException("--screenshot needs a window and cannot be used with --headless");
+        if (o.Baseline && (o.Headless || !o.Stats))
+            throw new CommandLineException("--baseline compares window frames: it needs --stats and cannot be used with --headless");
         return o with { Remote = remote };
     }
 

@@ -22,6 +22,8 @@ public sealed record LaunchOptions
     public int? Racers { get; init; }
     public bool Stats { get; init; }
     public bool Uncapped { get; init; }
+    /// <summary>After the window run, its 3D frames are drawn again by bare raylib calls and both are compared.</summary>
+    public bool Baseline { get; init; }
     public Dictionary<string, int> Remote { get; init; } = new(StringComparer.Ordinal);
 
     /// <summary>Frames a headless run plays when neither frames nor levels are given.</summary>

@@ -38,6 +38,20 @@ internal sealed class RaylibPresenter : IPresenter, IDisposable
     /// <summary>Whether the last requested screenshot was written.</summary>
     public bool ScreenshotWritten { get; private set; }
 
+    /// <summary>
+    /// When set, the 3D pass's draw calls are recorded into it from now on; uploaded meshes and
+    /// textures are then kept until the window closes, so the recording can be drawn again.
+    /// </summary>
+    public DrawRecording? Recording
+    {
+        get => _scene.Recording;
+        set
+        {
+            _scene.Recording = value;
+            _gpu.KeepAll = value is not null;
+        }
+    }
+
     /// <summary>3D draw calls of the last frame.</summary>
     public int DrawCalls => _scene.DrawCalls;
 
@@ -49,13 +63,13 @@ internal sealed class RaylibPresenter : IPresenter, IDisposable
     {
         _host = host;
         _gpu.BeginFrame();
+        UseFontAtlasForShapes();
         Raylib.BeginDrawing();
         Rlgl.EnableBackfaceCulling();
         var camera = Camera.Main;
         Raylib.ClearBackground((camera?.BackgroundColor ?? RenderSettings.SkyHorizonColor).ToRaylib());
         if (camera is not null)
         {
-            Raylib.DrawRectangleGradientV(0, 0, Screen.Width, Screen.Height, RenderSettings.SkyTopColor.ToRaylib(), RenderSettings.SkyHorizonColor.ToRaylib());
             _scene.Draw(camera);
         }
         // Everything 2D is drawn in the element's own space, where mirroring may flip the winding.
@@ -72,6 +86,18 @@ internal sealed class RaylibPresenter : IPresenter, IDisposable
         }
         Raylib.EndDrawing();
         _host = null;
+    }
+
+    bool _shapesOnAtlas;
+
+    // raylib's rectangles and gradients (sky, cut-out bands, carets) take the atlas's white
+    // block too, for the same reason as the UI's plain images.
+    void UseFontAtlasForShapes()
+    {
+        if (_shapesOnAtlas) return;
+        _shapesOnAtlas = true;
+        var font = _fonts.Get(null);
+        if (font.HasWhiteBlock) Raylib.SetShapesTexture(font.Font.Texture, font.WhitePixel);
     }
 
     void DrawDeveloperReadout()
@@ -98,6 +124,7 @@ internal sealed class RaylibPresenter : IPresenter, IDisposable
     public void Dispose()
     {
         if (TextMetrics.Measurer == _fonts) TextMetrics.Measurer = null;
+        if (_shapesOnAtlas) Raylib.SetShapesTexture(_gpu.White, new Rectangle(0, 0, 1, 1));
         _scene.Dispose();
         _gpu.Dispose();
         _fonts.Dispose();

@@ -23,6 +23,10 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void Parse_BaselineWithStatsInTheWindow_IsSet() =>
+        Assert.True(CommandLine.Parse(["--stats", "--uncapped", "--baseline"]).Baseline);
+
+    [Fact]
     public void Parse_Variant_IsTheGameplayRemoteValue() =>
         Assert.Equal(1, CommandLine.Parse(["--variant", "1"]).Remote["gameplay"]);
 
@@ -41,6 +45,8 @@ public class CommandLineTests
     [InlineData(new[] { "--remote", "gameplay=two" }, "--remote gameplay takes a whole number, not \"two\"")]
     [InlineData(new[] { "--remote", "gamepley=2" }, "--remote knows the key gameplay, not \"gamepley\"")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window and cannot be used with --headless")]
+    [InlineData(new[] { "--baseline" }, "--baseline compares window frames: it needs --stats and cannot be used with --headless")]
+    [InlineData(new[] { "--headless", "--stats", "--baseline" }, "--baseline compares window frames: it needs --stats and cannot be used with --headless")]
     public void Parse_BadInput_OneLineMessage(string[] args, string message)
     {
         var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
@@ -71,7 +77,7 @@ public class CommandLineTests
     {
         var output = new StringWriter();
         Assert.Equal(0, App.Run(["--help"], output, new StringWriter()));
-        foreach (var flag in new[] { "--headless", "--frames", "--seed", "--variant", "--remote", "--sdk-delay", "--sdk-offline", "--store", "--screenshot", "--racers", "--stats", "--uncapped" })
+        foreach (var flag in new[] { "--headless", "--frames", "--seed", "--variant", "--remote", "--sdk-delay", "--sdk-offline", "--store", "--screenshot", "--racers", "--stats", "--uncapped", "--baseline" })
             Assert.Contains(flag, output.ToString());
     }
 

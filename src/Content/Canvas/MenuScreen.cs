@@ -40,6 +40,9 @@ internal static class MenuScreen
         var play = ChunkyButton(column, "PlayButton", "PLAY", UiColors.Green, UiColors.GreenEdge, UIButtonType.Play, 128f);
         play.RectTransform!.Pin(Top, new Vector2(0f, -1450f), new Vector2(640f, 220f));
 
+        // The hint lies over the track, where racers' name labels pass: a dark band keeps it apart.
+        Panel(column, "HintBand", new Color(UiColors.Ink.R, UiColors.Ink.G, UiColors.Ink.B, 0.75f), Round)
+            .RectTransform!.Pin(Top, new Vector2(0f, -1724f), new Vector2(900f, 82f));
         Label(column, "Hint", "Drag to steer - hit the green gates", 50f, UiColors.White).Outlined(UiColors.Ink, 3f)
             .RectTransform!.Pin(Top, new Vector2(0f, -1730f), new Vector2(960f, 70f));
         ChunkyButton(screen.Transform, "SettingsButton", "SETTINGS", UiColors.Purple, UiColors.PurpleEdge, UIButtonType.Settings, 52f)

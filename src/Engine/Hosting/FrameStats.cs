@@ -38,13 +38,22 @@ public sealed class FrameStats
         Frames++;
     }
 
+    /// <summary>The mean frame time of the recorded frames in milliseconds (0 before any).</summary>
+    public double MeanMilliseconds
+    {
+        get
+        {
+            double sum = 0;
+            for (int i = 0; i < _count; i++) sum += _ms[i];
+            return _count > 0 ? sum / _count : 0;
+        }
+    }
+
     /// <summary>"stats: frames N, mean X ms, p95 Y ms, fps Z, draw calls D, triangles T, allocated B bytes/frame"; draw calls and triangles per frame.</summary>
     public string Summary()
     {
         int n = Math.Max(1, Frames);
-        double mean = 0;
-        for (int i = 0; i < _count; i++) mean += _ms[i];
-        mean = _count > 0 ? mean / _count : 0;
+        double mean = MeanMilliseconds;
         var sorted = _ms.AsSpan(0, _count).ToArray();
         Array.Sort(sorted);
         double p95 = _count > 0 ? sorted[Math.Min(_count - 1, (int)Math.Ceiling(_count * 0.95) - 1)] : 0;

@@ -2,6 +2,12 @@ namespace DashDerby.Engine;
 
 public sealed partial class SceneObject
 {
+    /// <summary>Grows whenever any object gains or loses a component: caches of looked-up components compare it.</summary>
+    internal static int ComponentsVersion { get; private set; }
+
+    /// <summary>A destroyed object's components are all gone at once.</summary>
+    internal static void NoteComponentsGone() => ComponentsVersion++;
+
     /// <summary>Attaches a new component of type <typeparamref name="T"/>. Behaviours get their creation call at the next frame start.</summary>
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
@@ -18,6 +24,7 @@ public sealed partial class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed.");
         c.Attach(this);
         _components.Add(c);
+        ComponentsVersion++;
         c.OnAttached();
         if (c is Behaviour b) SceneWorld.Current.OnBehaviourAdded(b);
         return c;
@@ -112,12 +119,16 @@ public sealed partial class SceneObject
         return null;
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        if (_components.Remove(c)) ComponentsVersion++;
+    }
 
     /// <summary>Attaches without the attach call or world registration; the copier makes those once values are in place.</summary>
     internal void AttachWithoutCalls(Component c)
     {
         c.Attach(this);
         _components.Add(c);
+        ComponentsVersion++;
     }
 }

@@ -62,6 +62,7 @@ internal sealed partial class SceneWorld
         Tweens.KillOwnedBy(obj);
         obj.Transform.Parent?.RemoveChildSilently(obj.Transform);
         obj.IsDestroyed = true;
+        SceneObject.NoteComponentsGone();
         obj.RefreshActiveInHierarchy(obj.ActiveInHierarchy);
         _needsCompaction = true;
     }

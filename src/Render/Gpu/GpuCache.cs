@@ -19,10 +19,13 @@ internal sealed class GpuCache : IDisposable
 
     public Texture2D White { get; } = Rlgl.GetTextureIdDefault() is var id ? new Texture2D { Id = id, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 } : default;
 
+    /// <summary>Keep every copy until disposed (a recording of draw calls refers to them).</summary>
+    public bool KeepAll { get; set; }
+
     public void BeginFrame()
     {
         _frame++;
-        if (_frame % 120 == 0) ReleaseUnused();
+        if (_frame % 120 == 0 && !KeepAll) ReleaseUnused();
     }
 
     public GpuMesh Mesh(EngineMesh mesh)

@@ -6,8 +6,11 @@ namespace DashDerby.Render;
 
 /// <summary>
 /// An engine mesh uploaded to the GPU, in pieces of at most 65 535 vertices (raylib's 16-bit
-/// indices). Meshes without normals are drawn flat: each triangle gets its own corners and its
-/// face normal. Rebuilt whenever the engine mesh's version changes.
+/// indices). Meshes without normals are drawn flat by the shader, which takes each fragment's
+/// face normal from the screen-space slope of its position, so their corners stay shared as
+/// authored instead of being copied per triangle (a software rasteriser shades every vertex on
+/// the drawing thread). Only the CPU copy raylib makes for upload is freed once the GPU has it.
+/// Rebuilt whenever the engine mesh's version changes.
 /// </summary>
 internal sealed class GpuMesh : IDisposable
 {
@@ -24,6 +27,9 @@ internal sealed class GpuMesh : IDisposable
     public int Version { get; private set; }
     public int LastUsedFrame { get; set; }
     public List<Mesh> Parts => _parts;
+
+    /// <summary>Whether the mesh came without normals and is shaded by face.</summary>
+    public bool Flat { get; private set; }
 
     /// <summary>The sphere around the vertices in the mesh's own space, for culling.</summary>
     public Vector3 BoundsCenter { get; private set; }
@@ -44,15 +50,29 @@ internal sealed class GpuMesh : IDisposable
         BoundsRadius = (max - min).Length() / 2f;
         var v = Source.Vertices;
         var tris = Source.Triangles;
-        bool flat = Source.Normals.Length != v.Length;
+        Flat = Source.Normals.Length != v.Length;
         int triCount = tris.Length / 3;
-        int maxTrisPerPart = flat ? MaxVertices / 3 : triCount;
-        if (!flat && v.Length > MaxVertices) maxTrisPerPart = MaxVertices / 3;
+        int maxTrisPerPart = v.Length > MaxVertices ? MaxVertices / 3 : triCount;
         for (int first = 0; first < triCount; first += maxTrisPerPart)
         {
             int count = Math.Min(maxTrisPerPart, triCount - first);
-            _parts.Add(flat || v.Length > MaxVertices ? BuildUnshared(first, count, flat) : BuildShared());
+            var part = v.Length > MaxVertices ? BuildUnshared(first, count) : BuildShared();
+            Raylib.UploadMesh(ref part, false);
+            FreeCpuCopy(ref part);
+            _parts.Add(part);
         }
+    }
+
+    /// <summary>
+    /// The GPU keeps its own copy: raylib's vertex arrays are only needed to upload (never read
+    /// back or updated in place). The indices stay: raylib draws indexed only while they are set.
+    /// </summary>
+    static unsafe void FreeCpuCopy(ref Mesh mesh)
+    {
+        Raylib.MemFree(mesh.Vertices); mesh.Vertices = null;
+        Raylib.MemFree(mesh.Normals); mesh.Normals = null;
+        Raylib.MemFree(mesh.TexCoords); mesh.TexCoords = null;
+        Raylib.MemFree(mesh.Colors); mesh.Colors = null;
     }
 
     /// <summary>All vertices shared as authored (small smooth meshes: the common case).</summary>
@@ -70,10 +90,11 @@ internal sealed class GpuMesh : IDisposable
         var dn = mesh.NormalsAs<Vector3>();
         var dt = mesh.TexCoordsAs<Vector2>();
         var di = mesh.IndicesAs<ushort>();
+        bool normals = src.Normals.Length == src.Vertices.Length;
         for (int i = 0; i < src.Vertices.Length; i++)
         {
             dv[i] = src.Vertices[i];
-            dn[i] = src.Normals[i];
+            dn[i] = normals ? src.Normals[i] : Vector3.Zero;
             dt[i] = i < src.Uv.Length ? src.Uv[i] : Vector2.Zero;
         }
         if (colors)
@@ -83,12 +104,11 @@ internal sealed class GpuMesh : IDisposable
         }
         int n = mesh.TriangleCount * 3;
         for (int i = 0; i < n; i++) di[i] = (ushort)src.Triangles[i];
-        Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
 
-    /// <summary>Triangles <paramref name="first"/>.. with their own corners (flat normals, or a piece of a large mesh).</summary>
-    Mesh BuildUnshared(int first, int count, bool flat)
+    /// <summary>Triangles <paramref name="first"/>.. of a mesh too large for 16-bit indices, with their own corners.</summary>
+    Mesh BuildUnshared(int first, int count)
     {
         var src = Source;
         var mesh = new Mesh(count * 3, count);
@@ -103,22 +123,21 @@ internal sealed class GpuMesh : IDisposable
         var dt = mesh.TexCoordsAs<Vector2>();
         var di = mesh.IndicesAs<ushort>();
         var dc = colors ? mesh.ColorsAs<Raylib_cs.Color>() : default;
+        bool normals = src.Normals.Length == src.Vertices.Length;
         for (int t = 0; t < count; t++)
         {
             int a = src.Triangles[(first + t) * 3], b = src.Triangles[(first + t) * 3 + 1], c = src.Triangles[(first + t) * 3 + 2];
-            var face = flat ? EngineMesh.FaceNormal(src.Vertices[a], src.Vertices[b], src.Vertices[c]) : Vector3.Zero;
             int k = 0;
             foreach (int idx in (ReadOnlySpan<int>)[a, b, c])
             {
                 int o = t * 3 + k++;
                 dv[o] = src.Vertices[idx];
-                dn[o] = flat ? face : src.Normals[idx];
+                dn[o] = normals ? src.Normals[idx] : Vector3.Zero;
                 dt[o] = idx < src.Uv.Length ? src.Uv[idx] : Vector2.Zero;
                 if (colors) dc[o] = src.Colors[idx].ToRaylib();
                 di[o] = (ushort)o;
             }
         }
-        Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
 

@@ -8,7 +8,7 @@ namespace DashDerby.Render;
 /// rides in the unused last column of each instance's transform (affine transforms always
 /// have 0, 0, 0, 1 there), so objects of different colours still share one draw call. Lighting:
 /// one directional light, ambient, emission, exponential fog; the uv transform scrolls and tiles
-/// the texture per draw.
+/// the texture per draw; meshes without normals are lit by face.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -40,21 +40,26 @@ uniform sampler2D texture0;
 uniform vec4 colDiffuse;
 uniform vec3 lightDir; uniform vec3 lightColor; uniform vec3 ambient;
 uniform vec3 viewPos; uniform vec3 fogColor; uniform float fogDensity;
-uniform float emission; uniform float unlit; uniform float alphaCut;
+uniform float emission; uniform float unlit; uniform float alphaCut; uniform float flatShade;
 out vec4 finalColor;
 void main() {
+    // A mesh without normals is shaded by face: the slope of the position across the screen
+    // lies in the triangle's plane, and a face the camera sees points towards it.
+    vec3 face = normalize(cross(dFdx(fragPos), dFdy(fragPos)));
+    if (dot(face, viewPos - fragPos) < 0.0) face = -face;
+    vec3 normal = flatShade > 0.5 ? face : normalize(fragNormal);
     vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
 #ifdef CUT_ALPHA
     if (albedo.a < alphaCut) discard;
 #endif
-    float diff = max(dot(normalize(fragNormal), -lightDir), 0.0);
+    float diff = max(dot(normal, -lightDir), 0.0);
     vec3 lit = albedo.rgb * (ambient + lightColor * diff + emission);
     vec3 rgb = mix(lit, albedo.rgb, unlit);
     float fog = 1.0 - exp(-fogDensity * length(viewPos - fragPos));
     finalColor = vec4(mix(rgb, fogColor, clamp(fog, 0.0, 1.0)), albedo.a);
 }";
 
-    readonly int _lightDir, _lightColor, _ambient, _viewPos, _fogColor, _fogDensity, _emission, _unlit, _alphaCut, _uvTransform;
+    readonly int _lightDir, _lightColor, _ambient, _viewPos, _fogColor, _fogDensity, _emission, _unlit, _alphaCut, _flatShade, _uvTransform;
 
     /// <param name="cutsAlpha">
     /// Whether the shader drops fragments below the alpha cut. Solid untextured surfaces go
@@ -79,6 +84,7 @@ void main() {
         _emission = Raylib.GetShaderLocation(Shader, "emission");
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
         _alphaCut = Raylib.GetShaderLocation(Shader, "alphaCut");
+        _flatShade = Raylib.GetShaderLocation(Shader, "flatShade");
         _uvTransform = Raylib.GetShaderLocation(Shader, "uvTransform");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
@@ -89,17 +95,18 @@ void main() {
     /// <summary>The one raylib material; its texture and uniforms are set per draw.</summary>
     public Material Material;
 
-    public void SetFrame(Vector3 viewPos, Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 fogColor, float fogDensity)
+    /// <summary>The frame's eye, light and fog (the rest of the record is not read).</summary>
+    public void SetFrame(in DrawRecording.FrameRecord f)
     {
-        Raylib.SetShaderValue(Shader, _lightDir, Vector3.Normalize(lightDir), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _lightColor, lightColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _ambient, ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _viewPos, viewPos, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogColor, fogColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogDensity, fogDensity, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _lightDir, Vector3.Normalize(f.LightDir), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _lightColor, f.LightColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _ambient, f.Ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _viewPos, f.ViewPos, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogColor, f.FogColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogDensity, f.FogDensity, ShaderUniformDataType.Float);
     }
 
-    public void SetDraw(Texture2D texture, Vector4 uvTransform, float emission, bool unlit, float alphaCut)
+    public void SetDraw(Texture2D texture, Vector4 uvTransform, float emission, bool unlit, float alphaCut, bool flat)
     {
         unsafe
         {
@@ -110,6 +117,7 @@ void main() {
         Raylib.SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _alphaCut, alphaCut, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _flatShade, flat ? 1f : 0f, ShaderUniformDataType.Float);
     }
 
     public void Dispose()

@@ -34,12 +34,24 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>Triangles drawn by the last frame's 3D pass.</summary>
     public int Triangles { get; private set; }
 
+    /// <summary>When set, every frame's draw calls are also written here (measuring the window against bare raylib).</summary>
+    public DrawRecording? Recording { get; set; }
+
+    /// <summary>The sky gradient behind everything, then the scene.</summary>
     public void Draw(EngineCamera camera)
     {
+        var top = RenderSettings.SkyTopColor.ToRaylib();
+        var horizon = RenderSettings.SkyHorizonColor.ToRaylib();
+        Raylib.DrawRectangleGradientV(0, 0, Screen.Width, Screen.Height, top, horizon);
         var cam3 = ToRaylib(camera);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         LeftHandedView.Begin(cam3);
-        SetFrameUniforms(camera);
+        var frame = SetFrameUniforms(camera);
+        Recording?.BeginFrame(frame with
+        {
+            Camera = cam3, NearClip = camera.NearClip, FarClip = camera.FarClip,
+            Clear = camera.BackgroundColor.ToRaylib(), SkyTop = top, SkyHorizon = horizon,
+        });
         foreach (var b in _batches.Values) b.Count = 0;
         GatherRenderers(camera.Transform.Position, ViewCone.Of(camera));
         GatherParticles(camera.Transform.Position);
@@ -47,6 +59,7 @@ internal sealed partial class SceneRenderer : IDisposable
         DrawTrails(camera);
         if (DebugDraw.DeveloperView) DrawDebugLines();
         LeftHandedView.End();
+        Recording?.EndFrame();
     }
 
     static Camera3D ToRaylib(EngineCamera camera)
@@ -56,7 +69,8 @@ internal sealed partial class SceneRenderer : IDisposable
         return new Camera3D(pos, pos + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
     }
 
-    void SetFrameUniforms(EngineCamera camera)
+    /// <summary>Sets the light and fog of the frame on both shader variants; returns them for a recording.</summary>
+    DrawRecording.FrameRecord SetFrameUniforms(EngineCamera camera)
     {
         var lightDir = new Vector3(0.35f, -0.8f, 0.45f);
         var lightColor = new Vector3(0.95f, 0.92f, 0.85f);
@@ -68,9 +82,14 @@ internal sealed partial class SceneRenderer : IDisposable
         }
         var a = RenderSettings.AmbientLight;
         var f = RenderSettings.FogColor;
-        foreach (var shader in (ReadOnlySpan<LitShader>)[_shader, _solidShader])
-            shader.SetFrame(camera.Transform.Position, lightDir, lightColor, new Vector3(a.R, a.G, a.B), new Vector3(f.R, f.G, f.B),
-                RenderSettings.Fog ? RenderSettings.FogDensity : 0f);
+        var frame = new DrawRecording.FrameRecord
+        {
+            ViewPos = camera.Transform.Position, LightDir = lightDir, LightColor = lightColor, Ambient = new Vector3(a.R, a.G, a.B),
+            FogColor = new Vector3(f.R, f.G, f.B), FogDensity = RenderSettings.Fog ? RenderSettings.FogDensity : 0f,
+        };
+        _shader.SetFrame(frame);
+        _solidShader.SetFrame(frame);
+        return frame;
     }
 
     static Light? FindSun()
@@ -176,10 +195,14 @@ internal sealed partial class SceneRenderer : IDisposable
                 depthMaskOff = true;
             }
             var shader = key.Transparent || key.Cutout || key.Texture is not null ? _shader : _solidShader;
-            shader.SetDraw(_gpu.Texture(key.Texture), key.UvTransform, key.Emission, key.Unlit, key.Cutout ? 0.5f : 0.01f);
+            var texture = _gpu.Texture(key.Texture);
+            float alphaCut = key.Cutout ? 0.5f : 0.01f;
+            shader.SetDraw(texture, key.UvTransform, key.Emission, key.Unlit, alphaCut, key.Mesh.Flat);
             foreach (var part in key.Mesh.Parts)
             {
                 Raylib.DrawMeshInstanced(part, shader.Material, batch.Matrices, batch.Count);
+                Recording?.Add(part, shader == _shader, texture, key.UvTransform, key.Emission, key.Unlit, alphaCut, key.Mesh.Flat,
+                    key.Transparent, batch.Matrices.AsSpan(0, batch.Count));
                 DrawCalls++;
                 Triangles += part.TriangleCount * batch.Count;
             }

@@ -45,11 +45,25 @@ internal sealed class FontCache : ITextMeasurer, IDisposable
             {
                 Raylib.GenTextureMipmaps(ref f.Texture);
                 Raylib.SetTextureFilter(f.Texture, Raylib_cs.TextureFilter.Trilinear);
+                FreeGlyphImages(f);
                 return new LoadedFont(f, owned: true);
             }
         }
         Log.Warning($"Font '{font.Name}' not found at {path}; using the built-in font.");
         return new LoadedFont(Raylib.GetFontDefault(), owned: false);
+    }
+
+    /// <summary>
+    /// raylib keeps every glyph's own bitmap beside the atlas; drawing and measuring read only
+    /// the atlas, the rectangles and the advances, so the bitmaps go once the atlas is made.
+    /// </summary>
+    static unsafe void FreeGlyphImages(Raylib_cs.Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.MemFree(font.Glyphs[i].Image.Data);
+            font.Glyphs[i].Image.Data = null;
+        }
     }
 
     static int[] BuildCodepoints()

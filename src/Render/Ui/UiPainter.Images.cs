@@ -42,25 +42,37 @@ internal sealed partial class UiPainter
             }
             n = RoundedRing(shape, image.CornerRadius, out center);
         }
-        var texture = _gpu.Texture(image.Sprite);
+        // A plain shape takes the white block of the font's atlas, so shapes and labels share
+        // one texture and raylib draws them in one call instead of one per switch.
+        var shapes = _fonts.Get(null);
+        bool plain = image.Sprite is null && shapes.HasWhiteBlock;
+        uint textureId = plain ? shapes.Font.Texture.Id : _gpu.Texture(image.Sprite).Id;
+        var white = plain ? shapes.WhiteTexel : new Vector2(float.NaN);
         var c = color.ToRaylib();
-        // The texture is set after Begin: Begin with a new draw mode starts a draw call on the default texture.
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(texture.Id);
+        // Quads, as text is drawn: each fan triangle is a quad with its last corner twice, so
+        // shapes and text also share raylib's draw mode. The texture is set after Begin: Begin
+        // with a new draw mode starts a draw call on the default texture.
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(textureId);
         for (int i = 0; i < n; i++)
         {
-            Corner(center, full, offset, c);
-            Corner(_ring[i], full, offset, c);
-            Corner(_ring[(i + 1) % n], full, offset, c);
+            var next = _ring[(i + 1) % n];
+            Corner(center, full, offset, c, white);
+            Corner(_ring[i], full, offset, c, white);
+            Corner(next, full, offset, c, white);
+            Corner(next, full, offset, c, white);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    static void Corner(Vector2 p, Rect uvRect, Vector2 offset, Raylib_cs.Color c)
+    /// <param name="white">A constant uv for plain shapes; NaN maps the sprite over <paramref name="uvRect"/>.</param>
+    static void Corner(Vector2 p, Rect uvRect, Vector2 offset, Raylib_cs.Color c, Vector2 white)
     {
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f((p.X - uvRect.X) / MathF.Max(uvRect.Width, 1e-6f), (p.Y - uvRect.Y) / MathF.Max(uvRect.Height, 1e-6f));
+        if (float.IsNaN(white.X))
+            Rlgl.TexCoord2f((p.X - uvRect.X) / MathF.Max(uvRect.Width, 1e-6f), (p.Y - uvRect.Y) / MathF.Max(uvRect.Height, 1e-6f));
+        else Rlgl.TexCoord2f(white.X, white.Y);
         Rlgl.Vertex2f(p.X + offset.X, -(p.Y + offset.Y));
     }
 

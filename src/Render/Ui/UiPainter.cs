@@ -45,17 +45,62 @@ internal sealed partial class UiPainter
         DrawOpenDropdown();
     }
 
+    /// <summary>The components of one UI object that painting needs, as last looked up.</summary>
+    struct UiNode
+    {
+        public Canvas? Canvas;
+        public RectTransform? Rect;
+        public Mask? Mask;
+        public Graphic? Graphic;
+        public InputField? Field;
+        public bool HasEffects;
+
+        public readonly bool Stale =>
+            Canvas is { IsDestroyed: true } || Rect is { IsDestroyed: true } || Mask is { IsDestroyed: true }
+            || Graphic is { IsDestroyed: true } || Field is { IsDestroyed: true };
+    }
+
+    // Looked up once per object instead of four or five searches per object per frame; all are
+    // dropped when any object gains or loses a component or changes parent (the text field
+    // around a label is found through the parents).
+    readonly Dictionary<SceneObject, UiNode> _nodes = new();
+    int _componentsVersion = -1, _hierarchyVersion = -1;
+
+    UiNode NodeOf(SceneObject obj)
+    {
+        if (_componentsVersion != SceneObject.ComponentsVersion || _hierarchyVersion != Transform.HierarchyVersion)
+        {
+            _nodes.Clear();
+            _componentsVersion = SceneObject.ComponentsVersion;
+            _hierarchyVersion = Transform.HierarchyVersion;
+        }
+        if (_nodes.TryGetValue(obj, out var node) && !node.Stale) return node;
+        var graphic = obj.GetComponent<Graphic>();
+        node = new UiNode
+        {
+            Canvas = obj.GetComponent<Canvas>(),
+            Rect = obj.GetComponent<RectTransform>(),
+            Mask = obj.GetComponent<Mask>(),
+            Graphic = graphic,
+            Field = graphic is Text ? obj.GetComponentInParent<InputField>() : null,
+            HasEffects = obj.GetComponent<Shadow>() is not null,
+        };
+        _nodes[obj] = node;
+        return node;
+    }
+
     void PaintNode(Transform t, bool clipped, Rect clip)
     {
         var obj = t.SceneObject;
         if (!obj.ActiveInHierarchy) return;
-        if (obj.GetComponent<Canvas>() is { Enabled: false }) return;
-        var rt = obj.GetComponent<RectTransform>();
-        var mask = obj.GetComponent<Mask>();
+        var node = NodeOf(obj);
+        if (node.Canvas is { Enabled: false }) return;
+        var rt = node.Rect;
+        var mask = node.Mask;
         bool masking = mask is not null && mask.IsActive && rt is not null;
-        var graphic = obj.GetComponent<Graphic>();
+        var graphic = node.Graphic;
         if (graphic is not null && graphic.IsActive && rt is not null && (!masking || mask!.ShowMaskGraphic))
-            PaintGraphic(graphic, rt);
+            PaintGraphic(graphic, rt, node);
         var childClip = clip;
         if (masking)
         {
@@ -75,7 +120,7 @@ internal sealed partial class UiPainter
         Raylib.BeginScissorMode((int)MathF.Floor(screen.X), (int)MathF.Floor(_screenHeight - screen.Y - screen.Height),
             (int)MathF.Ceiling(screen.Width), (int)MathF.Ceiling(screen.Height));
 
-    void PaintGraphic(Graphic g, RectTransform rt)
+    void PaintGraphic(Graphic g, RectTransform rt, in UiNode node)
     {
         if (!rt.TryGetLocalToScreen(out var m)) return;
         var local = rt.Rect;
@@ -86,7 +131,7 @@ internal sealed partial class UiPainter
         }
         BeginLocal(m);
         var components = g.SceneObject.Components;
-        for (int i = 0; i < components.Count; i++)
+        for (int i = 0; node.HasEffects && i < components.Count; i++)
         {
             if (components[i] is not Shadow { Enabled: true } fx) continue;
             var color = fx.EffectColor;
@@ -102,7 +147,7 @@ internal sealed partial class UiPainter
             else PaintShape(g, local, fx.EffectDistance, color);
         }
         PaintShape(g, local, Vector2.Zero, null);
-        if (g is Text text && text.SceneObject.GetComponentInParent<InputField>() is { IsEditing: true } field && field.TextComponent == text)
+        if (g is Text text && node.Field is { IsEditing: true } field && field.TextComponent == text)
             PaintCaret(text, local);
         EndLocal();
     }

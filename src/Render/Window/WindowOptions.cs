@@ -28,4 +28,10 @@ public sealed record WindowOptions
 
     /// <summary>When set, every whole frame (logic, drawing and the buffer swap) is recorded here.</summary>
     public DashDerby.Engine.Hosting.FrameStats? Stats { get; init; }
+
+    /// <summary>
+    /// When set, the run's 3D draw calls are recorded and, once the last frame is done, drawn
+    /// again by <see cref="BareReplay"/> in the same window; those frames are recorded here.
+    /// </summary>
+    public DashDerby.Engine.Hosting.FrameStats? BaselineStats { get; init; }
 }

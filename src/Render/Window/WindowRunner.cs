@@ -12,7 +12,8 @@ namespace DashDerby.Render;
 /// then runs the application-quit calls and closes the window. The game's <see cref="WindowSettings"/>
 /// requests are applied at the start of a frame. Sound plays through <see cref="RaylibAudioOutput"/>
 /// when there is an audio device. Keys: F11 full screen, F3 the developer view, F12 a screenshot
-/// into the user's pictures folder.
+/// into the user's pictures folder. With <see cref="WindowOptions.BaselineStats"/> the last frame
+/// is followed by the same 3D frames drawn by bare raylib calls.
 /// </summary>
 public static class WindowRunner
 {
@@ -63,6 +64,7 @@ public static class WindowRunner
         int shotFrame = options.ScreenshotPath is null ? -1 : Math.Max(1, options.Frames ?? 1);
         int lastFrame = options.Frames ?? int.MaxValue;
         int appliedSettings = 0;
+        if (options.BaselineStats is not null) presenter.Recording = new DrawRecording();
         for (int frame = 1; !Raylib.WindowShouldClose() && !host.QuitRequested; frame++)
         {
             if (Raylib.IsWindowResized()) Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -87,7 +89,11 @@ public static class WindowRunner
             audio?.Update(dt);
             options.Stats?.EndFrame(presenter.DrawCalls, presenter.Triangles);
             if (frame == shotFrame) return presenter.ScreenshotWritten ? 0 : 1;
-            if (frame >= lastFrame) return 0;
+            if (frame >= lastFrame)
+            {
+                if (presenter.Recording is { } recording && options.BaselineStats is { } baseline) BareReplay.Run(recording, baseline);
+                return 0;
+            }
         }
         return 0;
     }
