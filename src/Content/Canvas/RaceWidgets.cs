@@ -25,8 +25,9 @@ internal static class RaceWidgets
         number.RectTransform!.Pin(Center, new Vector2(0f, 200f), new Vector2(900f, 420f));
         number.SceneObject.SetActive(false);
         count.txt = number;
-        // While the numbers count, a hand shows the drag that steers.
-        count.hint = MenuHints.SteeringHand(holder.Transform, new Vector2(0f, -420f));
+        // While the numbers count, a hand shows the drag that steers, below the runner so the
+        // place label over its head stays clear.
+        count.hint = MenuHints.SteeringHand(holder.Transform, new Vector2(0f, -700f));
         count.hint.SetActive(false);
         return count;
     }

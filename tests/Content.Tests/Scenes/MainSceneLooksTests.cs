@@ -194,4 +194,27 @@ public class MainSceneLooksTests
         }
         Assert.True(seen > 0, "the runner ran over no bump");
     }
+
+    // During the 3-2-1 a hand sweeps left and right to show the drag; it passes under the runner.
+    [Fact]
+    public void SteeringHand_OfTheCount_NeverCoversTheRunnersPlaceLabel()
+    {
+        var host = MainBoot.Start(1);
+        var cam = Engine.Camera.Main!;
+        var place = A.Player!.Transform.GetChild(5).SceneObject.GetComponent<WorldText>()!;
+        A.CC.Play();
+        int shown = 0;
+        for (int f = 0; f < 600 && GameController.State == GameState.Starting; f++)
+        {
+            host.RunFrames(1);
+            if (SceneObject.Find("Countdown/Tutorial/Hand") is not { } hand || ScreenBox(cam, place) is not { } label) continue;
+            shown++;
+            // The palm and the finger that points up from it.
+            var palm = hand.GetComponent<Engine.UI.RectTransform>()!.ScreenRect;
+            var finger = hand.Transform.Find("Finger")!.SceneObject.GetComponent<Engine.UI.RectTransform>()!.ScreenRect;
+            var box = (Min: System.Numerics.Vector2.Min(palm.Min, finger.Min), Max: System.Numerics.Vector2.Max(palm.Max, finger.Max));
+            Assert.False(Overlap(label, box), $"frame {f}: the hand ({box.Min}..{box.Max}) lies on \"{place.Text}\" ({label.Min}..{label.Max})");
+        }
+        Assert.True(shown > 0, "the hand never showed during the count");
+    }
 }
