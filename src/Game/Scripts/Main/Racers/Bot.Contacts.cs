@@ -43,19 +43,6 @@ public partial class Bot
         }
     }
 
-    protected override void OnCollisionEnter(Collision collision)
-    {
-        switch (collision.SceneObject.Tag)
-        {
-            case Tags.Water:
-                SplashDown(trail, wTrail);
-                break;
-            case Tags.Reduce:
-                curSpeed -= 1f;
-                break;
-        }
-    }
-
     // Arms the next gate and picks a lane: a bot level with or ahead of the runner takes the
     // side the pair rates higher, a bot behind it guesses.
     public void ChooseDoor(Doors? doors)

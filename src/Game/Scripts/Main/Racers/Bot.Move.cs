@@ -23,7 +23,7 @@ public partial class Bot
         placeValue = 0;
     }
 
-    void RigMove()
+    protected override void RigMove()
     {
         if (splineComputer is null) return;
         var pos = tf.Position;
@@ -95,7 +95,7 @@ public partial class Bot
 
     static int Digit(char c) => c is >= '0' and <= '9' ? c - '0' : 0;
 
-    void AnimatorFix()
+    protected override void AnimatorFix()
     {
         animator?.SetInteger(AnimParams.State, state);
         if (curSpeed < 5f) SetAnimatorSpeed(0.6f, 1);

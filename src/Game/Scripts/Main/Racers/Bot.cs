@@ -6,44 +6,31 @@ namespace DashDerby.Game;
 
 // A computer racer: runs the runner's path with the shared speed model, keeps a chosen lateral
 // offset, picks a side at every gate pair and catches up when it trails a runner who is not first.
-public partial class Bot : Character
+public partial class Bot : TrackRunner
 {
     public const float MaxSpeedLevel = 40f;
 
     public WorldText? nameTMP;
-    public float speed;
-    public float initialSpeed;
-    public float curSpeed;
     public float pushSpeed = 1f;
-    public float speedAddAmount;
     public Biker? biker;
     public bool IsBike;
     public bool IsBoat;
-    public bool isStumble;
     public bool isJet;
-    public bool HitedObs;
-    public bool isRunning;
-    public bool isMoveAble = true;
     public int state;
     public FinishLine? finishLine;
     public SceneObject? waterTrail;
     public SceneObject? trailPf;
-    public SceneObject? wTrail;
-    public SceneObject? trail;
     public SceneObject? JetObj;
     public SceneObject? HitPS;
     public bool isDead;
     public Player? player;
     public Color[] rndColorHair = [];
     public Texture2D[] textures = [];
-    public bool isFinish;
     public float totalSpeed;
     public float targetPos;
     public float newTargetX;
     public SceneObject? BoatPref;
     public SceneObject? BikePref;
-    public SplinePath? splineComputer;
-    public SplineSample splineSample;
     public bool oneDoor;
     public bool IsSwim;
     public bool isICe;
@@ -90,23 +77,6 @@ public partial class Bot : Character
         if (trail.IsAlive()) trail!.SetActive(true);
     }
 
-    protected override void Update()
-    {
-        if (!isMoveAble) return;
-        if (!isStumble) speed = initialSpeed + curSpeed * speedAddAmount;
-        curSpeed = Math.Clamp(curSpeed, 0f, MaxSpeedLevel);
-        if (!isFinish && data is not null) data.score = TrackScore(splineComputer, splineSample);
-        if (IsPlaying) isRunning = true;
-        if ((IsPlaying || isRunning) && !isFinish)
-        {
-            if (rb is not null) rb.Drag = 1f;
-            if (!HitedObs)
-            {
-                AnimatorFix();
-                RigMove();
-                ModelRotation(targetPos);
-            }
-        }
-        PlaceTrails(trail, wTrail);
-    }
+    // Bots turn to the lane their gate choice picked.
+    protected override float TurnTowardsX => targetPos;
 }

@@ -27,19 +27,6 @@ public partial class Police
         }
     }
 
-    protected override void OnCollisionEnter(Collision collision)
-    {
-        switch (collision.SceneObject.Tag)
-        {
-            case Tags.Water:
-                SplashDown(trail, wTrail);
-                break;
-            case Tags.Reduce:
-                curSpeed -= 1f;
-                break;
-        }
-    }
-
     // Caught: the runner stops and its run ends (unless it has finished); the chaser stands still.
     void Catch(Player runner)
     {

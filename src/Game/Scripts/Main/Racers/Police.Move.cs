@@ -5,7 +5,7 @@ namespace DashDerby.Game;
 
 public partial class Police
 {
-    void RigMove()
+    protected override void RigMove()
     {
         if (splineComputer is null) return;
         var pos = tf.Position;
@@ -27,7 +27,7 @@ public partial class Police
 
 
     // The bot's bands; the trail stays as the band leaves it, in water too.
-    void AnimatorFix()
+    protected override void AnimatorFix()
     {
         animator?.SetInteger(AnimParams.State, state);
         if (curSpeed < 5f) SetAnimatorSpeed(AnimParams.StateSlow);

@@ -8,43 +8,30 @@ namespace DashDerby.Game;
 // full, it runs in the runner's lane with a fading speed bonus and ends the run if it reaches
 // the runner; after 7 s the chase is called off. Built like a bot, without the gate choices,
 // the pick-ups and the catch-up.
-public partial class Police : Character
+public partial class Police : TrackRunner
 {
     public const float ChaseTime = 7f;
     public const float SentBonus = 5f;
 
     public Text? nameTMP;
-    public float speed;
-    public float initialSpeed;
-    public float curSpeed;
     public float bonusSpeed;
     public float pushSpeed = 1f;
-    public float speedAddAmount;
     public Transform? mouseController;
     public Biker? biker;
     public bool IsBike;
     public bool IsBoat;
-    public bool isStumble;
     // The in-water flag (pool or ice) under the chaser's own name.
     public bool inIce { get => inWater; set => inWater = value; }
     public bool isJet;
-    public bool HitedObs;
-    public bool isRunning;
-    public bool isMoveAble = true;
     public int state;
     public FinishLine? finishLine;
     public SceneObject? waterTrail;
-    public SceneObject? wTrail;
-    public SceneObject? trail;
     public SceneObject? trailPf;
     public SceneObject? JetObj;
     public Player? player;
-    public bool isFinish;
     public float totalSpeed;
     public float targetPos;
     public float newTargetX;
-    public SplinePath? splineComputer;
-    public SplineSample splineSample;
     public bool IsSwim;
     public bool isICe;
 
@@ -116,25 +103,8 @@ public partial class Police : Character
         speedAddAmount = speedAdd;
     }
 
-    protected override void Update()
-    {
-        if (!isMoveAble) return;
-        if (!isStumble) speed = initialSpeed + curSpeed * speedAddAmount;
-        curSpeed = Math.Clamp(curSpeed, 0f, Bot.MaxSpeedLevel);
-        if (!isFinish && data is not null) data.score = TrackScore(splineComputer, splineSample);
-        if (IsPlaying) isRunning = true;
-        if ((IsPlaying || isRunning) && !isFinish)
-        {
-            if (rb is not null) rb.Drag = 1f;
-            if (!HitedObs)
-            {
-                AnimatorFix();
-                RigMove();
-                ModelRotation(SteeringX);
-            }
-        }
-        PlaceTrails(trail, wTrail);
-    }
+    // The chaser runs in the runner's lane.
+    protected override float TurnTowardsX => SteeringX;
 
     // The runner's lane: the steering handle's world x.
     float SteeringX => mouseController.IsAlive() ? mouseController!.Position.X : 0f;
