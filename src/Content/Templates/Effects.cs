@@ -22,21 +22,10 @@ internal static class Effects
         r.StartColor = new Color(1f, 0.95f, 0.5f, 0.85f);
         r.EndColor = new Color(1f, 0.55f, 0.1f, 0f);
         var dust = t.AddComponent<ParticleEffect>();
-        dust.Looping = true;
-        dust.Burst = 0;
+        Stream(dust, 0f, ParticleShape.Hemisphere, speed: (0.3f, 1.2f), lifetime: (0.35f, 0.6f), size: (0.28f, 0.05f),
+            new Color(0.95f, 0.9f, 0.8f, 0.8f), new Color(0.95f, 0.9f, 0.8f, 0f), gravity: -0.2f, ParticleLook.Ball, max: 40);
+        // Paced by the ground the racer covers, so a racer held still kicks up no dust.
         dust.RatePerMetre = 1.2f;
-        dust.Shape = ParticleShape.Hemisphere;
-        dust.SpeedMin = 0.3f;
-        dust.SpeedMax = 1.2f;
-        dust.LifetimeMin = 0.35f;
-        dust.LifetimeMax = 0.6f;
-        dust.StartSize = 0.28f;
-        dust.EndSize = 0.05f;
-        dust.StartColor = new Color(0.95f, 0.9f, 0.8f, 0.8f);
-        dust.EndColor = new Color(0.95f, 0.9f, 0.8f, 0f);
-        dust.Gravity = -0.2f;
-        dust.Look = ParticleLook.Ball;
-        dust.MaxParticles = 40;
         return t;
     }
 
@@ -48,22 +37,11 @@ internal static class Effects
         spray.Transform.LocalPosition = new Vector3(0f, 1f, 1.2f);
         var p = spray.AddComponent<ParticleEffect>();
         p.PlayOnAwake = false;
-        p.Looping = true;
-        p.Burst = 4;
-        p.RatePerSecond = 28f;
-        p.Shape = ParticleShape.Cone;
+        Stream(p, 28f, ParticleShape.Cone, speed: (1.5f, 3f), lifetime: (0.4f, 0.7f), size: (0.22f, 0.05f),
+            new Color(0.85f, 0.95f, 1f, 0.9f), new Color(0.6f, 0.85f, 1f, 0f), gravity: 1.5f, ParticleLook.Ball, max: 50);
         p.ConeAngle = 35f;
-        p.SpeedMin = 1.5f;
-        p.SpeedMax = 3f;
-        p.LifetimeMin = 0.4f;
-        p.LifetimeMax = 0.7f;
-        p.StartSize = 0.22f;
-        p.EndSize = 0.05f;
-        p.StartColor = new Color(0.85f, 0.95f, 1f, 0.9f);
-        p.EndColor = new Color(0.6f, 0.85f, 1f, 0f);
-        p.Gravity = 1.5f;
-        p.Look = ParticleLook.Ball;
-        p.MaxParticles = 50;
+        // A few drops open each cycle, so the spray shows at once when the racer starts it.
+        p.Burst = 4;
         spray.Transform.LocalRotation = Euler.ToQuaternion(new Vector3(-60f, 0f, 0f));
         return t;
     }
@@ -75,19 +53,8 @@ internal static class Effects
         o.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
         var p = o.AddComponent<ParticleEffect>();
         p.PlayOnAwake = false;
-        p.Burst = 26;
-        p.Shape = ParticleShape.Hemisphere;
-        p.SpeedMin = 2f;
-        p.SpeedMax = 4.5f;
-        p.LifetimeMin = 0.4f;
-        p.LifetimeMax = 0.8f;
-        p.StartSize = 0.25f;
-        p.EndSize = 0.05f;
-        p.StartColor = new Color(0.9f, 0.97f, 1f);
-        p.EndColor = new Color(0.5f, 0.8f, 1f, 0f);
-        p.Gravity = 2.5f;
-        p.Look = ParticleLook.Ball;
-        p.MaxParticles = 40;
+        Burst(p, 26, ParticleShape.Hemisphere, speed: (2f, 4.5f), lifetime: (0.4f, 0.8f), size: (0.25f, 0.05f),
+            new Color(0.9f, 0.97f, 1f), new Color(0.5f, 0.8f, 1f, 0f), gravity: 2.5f, ParticleLook.Ball, max: 40);
         return o;
     }
 
@@ -97,20 +64,9 @@ internal static class Effects
         var p = on.AddComponent<ParticleEffect>();
         p.PlayOnAwake = false;
         p.WorldSpace = false;
-        p.Burst = 16;
-        p.Shape = ParticleShape.Sphere;
+        Burst(p, 16, ParticleShape.Sphere, speed: (1f, 2.5f), lifetime: (0.3f, 0.6f), size: (0.2f, 0f),
+            new Color(1f, 0.95f, 0.4f), new Color(1f, 0.6f, 0.1f, 0f), gravity: -0.5f, ParticleLook.Flake, max: 24);
         p.Radius = 0.5f;
-        p.SpeedMin = 1f;
-        p.SpeedMax = 2.5f;
-        p.LifetimeMin = 0.3f;
-        p.LifetimeMax = 0.6f;
-        p.StartSize = 0.2f;
-        p.EndSize = 0f;
-        p.StartColor = new Color(1f, 0.95f, 0.4f);
-        p.EndColor = new Color(1f, 0.6f, 0.1f, 0f);
-        p.Gravity = -0.5f;
-        p.Look = ParticleLook.Flake;
-        p.MaxParticles = 24;
     }
 
     /// <summary>The burst of a knocked-out bot ("HitPS").</summary>
@@ -134,22 +90,51 @@ internal static class Effects
         return p;
     }
 
-    // A one-shot ball of fading flakes flying out from a sphere.
+    // A one-shot ball of white flakes flying out from a sphere and fading; the caller tints it.
     static void Sparks(ParticleEffect p, int count, float radius, float speedMin, float speedMax, float lifetimeMax, float size, float gravity)
     {
-        p.Burst = count;
-        p.Shape = ParticleShape.Sphere;
+        Burst(p, count, ParticleShape.Sphere, (speedMin, speedMax), (0.3f, lifetimeMax), (size, 0.02f),
+            Color.White, new Color(1f, 1f, 1f, 0f), gravity, ParticleLook.Flake, max: 200);
         p.Radius = radius;
-        p.SpeedMin = speedMin;
-        p.SpeedMax = speedMax;
-        p.LifetimeMin = 0.3f;
-        p.LifetimeMax = lifetimeMax;
-        p.StartSize = size;
-        p.EndSize = 0.02f;
-        p.EndColor = new Color(1f, 1f, 1f, 0f);
-        p.Gravity = gravity;
-        p.Look = ParticleLook.Flake;
     }
+
+    // One cycle that throws everything at once; a caller that wants more after it adds a rate.
+    static void Burst(ParticleEffect p, int count, ParticleShape shape, (float Min, float Max) speed, (float Min, float Max) lifetime,
+        (float Start, float End) size, Color start, Color end, float gravity, ParticleLook look, int max)
+    {
+        p.Burst = count;
+        Flight(p, shape, speed, lifetime, size, start, end, gravity, look, max);
+    }
+
+    // Runs until stopped, at a steady rate with no opening burst, so it never puffs as a cycle restarts.
+    internal static void Stream(ParticleEffect p, float perSecond, ParticleShape shape, (float Min, float Max) speed, (float Min, float Max) lifetime,
+        (float Start, float End) size, Color start, Color end, float gravity, ParticleLook look, int max)
+    {
+        p.Looping = true;
+        p.Burst = 0;
+        p.RatePerSecond = perSecond;
+        Flight(p, shape, speed, lifetime, size, start, end, gravity, look, max);
+    }
+
+    // What every effect here says about its particles: where they leave from, how fast, how long
+    // they live, how they shrink, fade and fall, what they look like and how many there can be.
+    static void Flight(ParticleEffect p, ParticleShape shape, (float Min, float Max) speed, (float Min, float Max) lifetime,
+        (float Start, float End) size, Color start, Color end, float gravity, ParticleLook look, int max)
+    {
+        p.Shape = shape;
+        (p.SpeedMin, p.SpeedMax) = speed;
+        (p.LifetimeMin, p.LifetimeMax) = lifetime;
+        (p.StartSize, p.EndSize) = size;
+        p.StartColor = start;
+        p.EndColor = end;
+        p.Gravity = gravity;
+        p.Look = look;
+        p.MaxParticles = max;
+    }
+
+    // The jet's flame and a mine's fuse burn alike: yellow at the source, dying out orange.
+    internal static readonly Color FireHot = new(1f, 0.9f, 0.3f);
+    internal static readonly Color FireOut = new(1f, 0.3f, 0.1f, 0f);
 
     /// <summary>"Main/Effect": a short white burst; whoever copies it tints it.</summary>
     public static SceneObject TintedBurst()
@@ -165,22 +150,9 @@ internal static class Effects
         var o = MeshKit.Part(name, parent, RingMesh, Materials.Fade(color, name + "Ring", unlit: true), new Vector3(0f, 0.05f, 0f));
         o.AddComponent<Hover>().bob = 0f;
         var p = o.AddComponent<ParticleEffect>();
-        p.Looping = true;
-        p.Burst = 0;
-        p.RatePerSecond = 9f;
-        p.Shape = ParticleShape.Hemisphere;
+        Stream(p, 9f, ParticleShape.Hemisphere, speed: (0.3f, 0.8f), lifetime: (0.5f, 0.9f), size: (0.12f, 0f),
+            color with { A = 1f }, color with { A = 0f }, gravity: -1f, ParticleLook.Ball, max: 12);
         p.Radius = 0.45f;
-        p.SpeedMin = 0.3f;
-        p.SpeedMax = 0.8f;
-        p.LifetimeMin = 0.5f;
-        p.LifetimeMax = 0.9f;
-        p.StartSize = 0.12f;
-        p.EndSize = 0f;
-        p.StartColor = color with { A = 1f };
-        p.EndColor = color with { A = 0f };
-        p.Gravity = -1f;
-        p.Look = ParticleLook.Ball;
-        p.MaxParticles = 12;
         p.WorldSpace = false;
         o.SetActive(false);
         return o;
@@ -203,23 +175,14 @@ internal static class Effects
         o.Transform.LocalPosition = at;
         var p = o.AddComponent<ParticleEffect>();
         p.PlayOnAwake = false;
-        p.Duration = 2.5f;
-        p.Burst = 90;
-        p.RatePerSecond = 45f;
-        p.Shape = ParticleShape.Cone;
+        Burst(p, 90, ParticleShape.Cone, speed: (7f, 12f), lifetime: (2f, 3.5f), size: (0.22f, 0.18f),
+            Color.White, new Color(1f, 1f, 1f, 0.6f), gravity: 0.6f, ParticleLook.Flake, max: 260);
         p.ConeAngle = 30f;
-        p.SpeedMin = 7f;
-        p.SpeedMax = 12f;
-        p.LifetimeMin = 2f;
-        p.LifetimeMax = 3.5f;
-        p.StartSize = 0.22f;
-        p.EndSize = 0.18f;
         p.Palette = Palette.Confetti;
-        p.EndColor = new Color(1f, 1f, 1f, 0.6f);
-        p.Gravity = 0.6f;
         p.Drag = 1.8f;
-        p.Look = ParticleLook.Flake;
-        p.MaxParticles = 260;
+        // One cycle, but a long one: after the opening burst it keeps raining for two and a half seconds.
+        p.Duration = 2.5f;
+        p.RatePerSecond = 45f;
         return p;
     }
 
@@ -279,22 +242,9 @@ internal static class Effects
         flame.Transform.LocalPosition = new Vector3(0f, -0.2f, -1.1f);
         flame.Transform.LocalRotation = Euler.ToQuaternion(new Vector3(-90f, 0f, 0f));
         var p = flame.AddComponent<ParticleEffect>();
-        p.Looping = true;
-        p.Burst = 0;
-        p.RatePerSecond = 60f;
-        p.Shape = ParticleShape.Cone;
+        Stream(p, 60f, ParticleShape.Cone, speed: (4f, 6f), lifetime: (0.15f, 0.3f), size: (0.35f, 0.05f),
+            FireHot, FireOut, gravity: 0f, ParticleLook.Ball, max: 30);
         p.ConeAngle = 12f;
-        p.SpeedMin = 4f;
-        p.SpeedMax = 6f;
-        p.LifetimeMin = 0.15f;
-        p.LifetimeMax = 0.3f;
-        p.StartSize = 0.35f;
-        p.EndSize = 0.05f;
-        p.StartColor = new Color(1f, 0.9f, 0.3f);
-        p.EndColor = new Color(1f, 0.3f, 0.1f, 0f);
-        p.Gravity = 0f;
-        p.Look = ParticleLook.Ball;
-        p.MaxParticles = 30;
     }
 
     static Mesh? _jetBody, _jetWings;

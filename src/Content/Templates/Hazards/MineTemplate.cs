@@ -45,21 +45,7 @@ internal static class MineTemplate
     {
         var o = new SceneObject("Fuse", parent);
         o.Transform.LocalPosition = new Vector3(0f, 1.35f, 0f);
-        var p = o.AddComponent<ParticleEffect>();
-        p.Looping = true;
-        p.Burst = 0;
-        p.RatePerSecond = 18f;
-        p.Shape = ParticleShape.Hemisphere;
-        p.SpeedMin = 0.8f;
-        p.SpeedMax = 2f;
-        p.LifetimeMin = 0.2f;
-        p.LifetimeMax = 0.4f;
-        p.StartSize = 0.16f;
-        p.EndSize = 0f;
-        p.StartColor = new Color(1f, 0.9f, 0.3f);
-        p.EndColor = new Color(1f, 0.3f, 0.1f, 0f);
-        p.Gravity = 0.5f;
-        p.Look = ParticleLook.Flake;
-        p.MaxParticles = 16;
+        Effects.Stream(o.AddComponent<ParticleEffect>(), 18f, ParticleShape.Hemisphere, speed: (0.8f, 2f), lifetime: (0.2f, 0.4f),
+            size: (0.16f, 0f), Effects.FireHot, Effects.FireOut, gravity: 0.5f, ParticleLook.Flake, max: 16);
     }
 }
