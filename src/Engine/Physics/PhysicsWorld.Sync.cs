@@ -44,14 +44,16 @@ internal sealed partial class PhysicsWorld
         {
             var rb = _bodies[i];
             var body = rb.Body;
-            if (body is null || rb.Transform.Version == rb.SeenVersion) continue;
+            if (body is null) continue;
             // A kinematic body without shapes touches nothing (a bot's resting ragdoll part):
-            // it is placed when it gets a shape, not every time its parent moves.
+            // it is placed when it gets a shape, not every time its parent moves. Its version is
+            // not even read: reading it would work out its pose, and the racer's next move would
+            // walk down to it again.
             if (body.MotionType == MotionType.Kinematic && body.Shapes.Count == 0 && !rb.HasMoveTarget) continue;
+            if (rb.Transform.Version == rb.SeenVersion) continue;
             rb.SeenVersion = rb.Transform.Version;
             if (rb.Refuses(rb.Transform.Position, "position")) continue;
-            body.Position = rb.Transform.Position.ToJ();
-            body.Orientation = rb.Transform.Rotation.ToJ();
+            Teleport(body, rb.Transform);
             body.SetActivationState(true);
         }
         for (int i = 0; i < _colliders.Count; i++)
@@ -61,6 +63,7 @@ internal sealed partial class PhysicsWorld
             if (c.SceneObject.Layer != c.BuiltLayer)
             {
                 c.BuiltLayer = c.SceneObject.Layer;
+                if (c.BuiltTrigger) TriggersChanged(); // sleeping bodies' trigger answers were found under the old layer
                 var body = c.Shapes[0].RigidBody;
                 body.ClearContactCache();
                 if (body.MotionType != MotionType.Static) body.SetActivationState(true);
@@ -76,14 +79,25 @@ internal sealed partial class PhysicsWorld
             if (owner != c.Owner || scale != c.BuiltScale) { Enqueue(c); continue; }
             if (c.StaticBody is { } s)
             {
-                s.Position = c.Transform.Position.ToJ();
-                s.Orientation = c.Transform.Rotation.ToJ();
+                Teleport(s, c.Transform);
                 GroundChanged(c);
+                if (c.BuiltTrigger) Roamed(c);
                 continue;
             }
             var (offset, rotation) = Placement(c, owner);
             if (Vector3.DistanceSquared(offset, c.BuiltOffset) > 1e-10f || MathF.Abs(Quaternion.Dot(rotation, c.BuiltRotation)) < 0.999999f) Enqueue(c);
         }
+    }
+
+    /// <summary>
+    /// Puts a body where its transform is. The position goes into the body's data and the
+    /// orientation through its setter, so the body's shapes are placed again in the broad phase
+    /// once instead of twice.
+    /// </summary>
+    static void Teleport(RigidBody body, Transform t)
+    {
+        body.Data.Position = t.Position.ToJ();
+        body.Orientation = t.Rotation.ToJ();
     }
 
     void SyncBody(Rigidbody rb)
@@ -108,6 +122,7 @@ internal sealed partial class PhysicsWorld
         for (int i = 0; i < rb.Colliders.Count; i++)
         {
             var c = rb.Colliders[i];
+            if (c.BuiltTrigger) TriggersChanged();
             c.Shapes.Clear();
             c.Owner = null;
             Enqueue(c);
@@ -129,6 +144,7 @@ internal sealed partial class PhysicsWorld
         c.BuiltLayer = c.SceneObject.Layer;
         c.BuiltTrigger = c.IsTrigger;
         c.BuiltGround = c.IsGround;
+        c.Roaming = false;
         c.SeenVersion = c.Transform.Version;
         var (offset, rotation) = Placement(c, owner);
         c.BuiltOffset = offset;
@@ -136,6 +152,7 @@ internal sealed partial class PhysicsWorld
         c.BuildShapes(c.Shapes, scale, offset, rotation);
         if (c.Shapes.Count == 0) return;
         GroundChanged(c);
+        if (c.BuiltTrigger) TriggersChanged();
         RigidBody body;
         if (owner is null)
         {
@@ -160,6 +177,7 @@ internal sealed partial class PhysicsWorld
     void TearDown(Collider c)
     {
         if (c.Shapes.Count > 0) GroundChanged(c);
+        if (c.Shapes.Count > 0 && c.BuiltTrigger) TriggersChanged();
         if (c.StaticBody is { } s)
         {
             _world.Remove(s);

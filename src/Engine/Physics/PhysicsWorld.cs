@@ -49,8 +49,6 @@ internal sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         _raycastPost = RaycastPost;
         _sweepPre = SweepPre;
         _sweepPost = SweepPost;
-        _triggerSweepPre = TriggerSweepPre;
-        _triggerSweepPost = TriggerSweepPost;
     }
 
     /// <summary>The Jitter2 world; for the engine's own diagnostics and benchmarks.</summary>
