@@ -53,7 +53,8 @@ internal sealed partial class PhysicsWorld
             if (rb.Transform.Version == rb.SeenVersion) continue;
             rb.SeenVersion = rb.Transform.Version;
             if (rb.Refuses(rb.Transform.Position, "position")) continue;
-            Teleport(body, rb.Transform);
+            body.Position = rb.Transform.Position.ToJ();
+            body.Orientation = rb.Transform.Rotation.ToJ();
             body.SetActivationState(true);
         }
         for (int i = 0; i < _colliders.Count; i++)
@@ -79,7 +80,8 @@ internal sealed partial class PhysicsWorld
             if (owner != c.Owner || scale != c.BuiltScale) { Enqueue(c); continue; }
             if (c.StaticBody is { } s)
             {
-                Teleport(s, c.Transform);
+                s.Position = c.Transform.Position.ToJ();
+                s.Orientation = c.Transform.Rotation.ToJ();
                 GroundChanged(c);
                 if (c.BuiltTrigger) Roamed(c);
                 continue;
@@ -87,17 +89,6 @@ internal sealed partial class PhysicsWorld
             var (offset, rotation) = Placement(c, owner);
             if (Vector3.DistanceSquared(offset, c.BuiltOffset) > 1e-10f || MathF.Abs(Quaternion.Dot(rotation, c.BuiltRotation)) < 0.999999f) Enqueue(c);
         }
-    }
-
-    /// <summary>
-    /// Puts a body where its transform is. The position goes into the body's data and the
-    /// orientation through its setter, so the body's shapes are placed again in the broad phase
-    /// once instead of twice.
-    /// </summary>
-    static void Teleport(RigidBody body, Transform t)
-    {
-        body.Data.Position = t.Position.ToJ();
-        body.Orientation = t.Rotation.ToJ();
     }
 
     void SyncBody(Rigidbody rb)

@@ -11,8 +11,9 @@ namespace DashDerby.Engine;
 /// triggers in its neighbour list (<see cref="TriggerNeighbours"/>) and the triggers on moving
 /// bodies; a trigger of a moving body searches the tree every step, as it may meet anything. The
 /// broad phase's tree holds every road triangle, and searching it for every racer at every step
-/// cost more than Jitter2's own step. One collider's pairs are found in collider order, so the
-/// calls of a step do not depend on the tree's shape.
+/// cost more than Jitter2's own step. A collider's pairs are reported in the order the tree
+/// gives them, as they always were: one that meets two or more at once finds them again through
+/// the tree.
 /// </summary>
 internal sealed partial class PhysicsWorld
 {
@@ -25,15 +26,11 @@ internal sealed partial class PhysicsWorld
     /// <summary>How far a roaming trigger's box grows past where it went, metres, so that one moving steadily changes the lists every few steps, not every step.</summary>
     const float RoamMargin = 1f;
 
-    static readonly Comparison<RigidBodyShape> ColliderOrder = static (a, b) =>
-    {
-        int byCollider = ((IColliderShape)a).Collider.Id.CompareTo(((IColliderShape)b).Collider.Id);
-        return byCollider != 0 ? byCollider : a.ShapeId.CompareTo(b.ShapeId);
-    };
-
+    readonly DynamicTree.SweepCastFilterPre _triggerSweepPre;
+    readonly DynamicTree.SweepCastFilterPost _triggerSweepPost;
+    Collider? _sweeping;
     readonly List<RigidBodyShape> _movingTriggers = new();
     readonly List<Collider> _roamingTriggers = new();
-    readonly List<RigidBodyShape> _nearScratch = new();
     int _triggerEpoch, _listedEpoch = -1;
 
     /// <summary>A trigger was built or removed, or a static one moved out of its roaming box: neighbour lists are found again.</summary>
@@ -76,42 +73,62 @@ internal sealed partial class PhysicsWorld
             {
                 var shape = shapes[s];
                 if (shape is not IColliderShape { Collider: var self }) continue;
-                if (self.BuiltTrigger) { OverlapsOfTrigger(shape, body, self); continue; }
-                var near = NeighboursOf(rb, self);
-                bool single = self.Shapes.Count == 1;
-                bool replay = single && near.Rests(body);
-                bool record = single && !replay && !body.IsActive;
-                if (record) near.Lie(body);
-                var box = shape.WorldBoundingBox;
-                for (Merge m = new(near.Shapes, _movingTriggers); m.Next(out var other);)
-                {
-                    bool settled = other is IColliderShape { Collider: { Roaming: false, StaticBody: not null } };
-                    if (replay && settled)
-                    {
-                        if (near.Resting.Contains(other)) TestOverlap(shape, body, self, other, known: true);
-                        continue;
-                    }
-                    if (JBoundingBox.Disjoint(other.WorldBoundingBox, box)) continue;
-                    if (TestOverlap(shape, body, self, other, known: false) && record && settled) near.Resting.Add(other);
-                }
+                if (self.BuiltTrigger) OverlapsThroughTree(shape, body, self);
+                else OverlapsOfSolid(rb, shape, body, self);
             }
         }
         SweepFastBodies();
     }
 
-    /// <summary>A trigger on a moving body may meet anything, moving or not: the tree is searched around it.</summary>
-    void OverlapsOfTrigger(RigidBodyShape shape, RigidBody body, Collider self)
+    /// <summary>A solid shape against the triggers of its neighbour list and those on moving bodies.</summary>
+    void OverlapsOfSolid(Rigidbody rb, RigidBodyShape shape, RigidBody body, Collider self)
     {
-        _nearScratch.Clear();
-        var sink = new ColliderShapes(_nearScratch, triggersOnly: false, staticOnly: false);
-        _world.DynamicTree.Query(ref sink, shape.WorldBoundingBox);
-        _nearScratch.Sort(ColliderOrder);
-        for (int p = 0; p < _nearScratch.Count; p++) TestOverlap(shape, body, self, _nearScratch[p], known: false);
-        _nearScratch.Clear();
+        var near = NeighboursOf(rb, self);
+        bool single = self.Shapes.Count == 1;
+        bool replay = single && near.Rests(body);
+        bool record = single && !replay && !body.IsActive;
+        if (record) near.Lie(body);
+        var box = shape.WorldBoundingBox;
+        RigidBodyShape? found = null;
+        int count = 0;
+        for (int k = 0, n = near.Shapes.Count + _movingTriggers.Count; k < n; k++)
+        {
+            var other = k < near.Shapes.Count ? near.Shapes[k] : _movingTriggers[k - near.Shapes.Count];
+            bool settled = k < near.Shapes.Count && !((IColliderShape)other).Collider.Roaming;
+            bool hit;
+            if (replay && settled) hit = near.Resting.Contains(other) && Overlaps(shape, body, self, other, known: true);
+            else
+            {
+                hit = !JBoundingBox.Disjoint(other.WorldBoundingBox, box) && Overlaps(shape, body, self, other, known: false);
+                if (hit && record && settled) near.Resting.Add(other);
+            }
+            if (!hit) continue;
+            found = other;
+            count++;
+        }
+        if (count == 1) AddTriggerPair(self, ((IColliderShape)found!).Collider);
+        else if (count > 1) OverlapsThroughTree(shape, body, self);
     }
 
-    /// <summary>Adds the pair when it counts and the shapes overlap (<paramref name="known"/>: they do); true when they were found to overlap.</summary>
-    bool TestOverlap(RigidBodyShape shape, RigidBody body, Collider self, RigidBodyShape otherShape, bool known)
+    /// <summary>
+    /// Searches the tree around a shape and adds its pairs in the tree's order: for a trigger on
+    /// a moving body, which may meet anything, and for a solid shape that meets two or more.
+    /// </summary>
+    void OverlapsThroughTree(RigidBodyShape shape, RigidBody body, Collider self)
+    {
+        _proxyScratch.Clear();
+        var sink = new TriggerCandidates(_proxyScratch, self.BuiltTrigger);
+        _world.DynamicTree.Query(ref sink, shape.WorldBoundingBox);
+        for (int p = 0; p < _proxyScratch.Count; p++)
+        {
+            var other = (RigidBodyShape)_proxyScratch[p];
+            if (Overlaps(shape, body, self, other, known: false)) AddTriggerPair(self, ((IColliderShape)other).Collider);
+        }
+        _proxyScratch.Clear();
+    }
+
+    /// <summary>Whether the pair counts, is not found yet, and the shapes overlap (<paramref name="known"/>: they are known to).</summary>
+    bool Overlaps(RigidBodyShape shape, RigidBody body, Collider self, RigidBodyShape otherShape, bool known)
     {
         var other = ((IColliderShape)otherShape).Collider;
         var otherBody = otherShape.RigidBody;
@@ -119,17 +136,28 @@ internal sealed partial class PhysicsWorld
         // Two moving bodies: the pair is tested from the body with the smaller id only.
         if (otherBody.MotionType != MotionType.Static && otherBody.RigidBodyId < body.RigidBodyId) return false;
         if ((_layerMask[self.BuiltLayer] & (1u << other.BuiltLayer)) == 0) return false;
-        long key = Key(self, other);
-        if (_triggerKeysNow.Contains(key)) return false;
-        if (!known && !InsideBox(shape.WorldBoundingBox, otherShape)
-            && !NarrowPhase.Overlap(shape, otherShape, body.Orientation, otherBody.Orientation, body.Position, otherBody.Position)) return false;
-        AddTriggerPair(self, other, key);
-        return true;
+        if (_triggerKeysNow.Contains(Key(self, other))) return false;
+        return known || InsideBox(shape.WorldBoundingBox, otherShape)
+            || NarrowPhase.Overlap(shape, otherShape, body.Orientation, otherBody.Orientation, body.Position, otherBody.Position);
+    }
+
+    /// <summary>
+    /// Keeps the proxies that can make a trigger pair with the querying shape: for a solid
+    /// shape, triggers. A racer's box overlaps many road triangles and scenery pieces; they are
+    /// dropped as the tree finds them.
+    /// </summary>
+    readonly struct TriggerCandidates(List<IDynamicTreeProxy> into, bool selfIsTrigger) : ISink<IDynamicTreeProxy>
+    {
+        public void Add(in IDynamicTreeProxy proxy)
+        {
+            if (proxy is not RigidBodyShape || proxy is not IColliderShape { Collider: var other }) return;
+            if (selfIsTrigger || other.BuiltTrigger) into.Add(proxy);
+        }
     }
 
     /// <summary>
     /// The collider's neighbour list, found again when the collider (and, for a fast body, its
-    /// sweep along the step) has left the list's box or static triggers changed.
+    /// sweep along the step) has left the list's box or the triggers changed.
     /// </summary>
     TriggerNeighbours NeighboursOf(Rigidbody rb, Collider c)
     {
@@ -143,12 +171,36 @@ internal sealed partial class PhysicsWorld
         near.Epoch = _triggerEpoch;
         near.Forget();
         near.Shapes.Clear();
-        var sink = new ColliderShapes(near.Shapes, triggersOnly: true, staticOnly: true);
+        var sink = new SettledTriggers(near.Shapes);
         _world.DynamicTree.Query(ref sink, near.Box);
         for (int i = 0; i < _roamingTriggers.Count; i++)
             if (!JBoundingBox.Disjoint(_roamingTriggers[i].RoamBox, near.Box)) near.Shapes.AddRange(_roamingTriggers[i].Shapes);
-        near.Shapes.Sort(ColliderOrder);
         return near;
+    }
+
+    /// <summary>Keeps the static triggers that stay where they were built; the roaming ones are added by their roaming box.</summary>
+    readonly struct SettledTriggers(List<RigidBodyShape> into) : ISink<IDynamicTreeProxy>
+    {
+        public void Add(in IDynamicTreeProxy proxy)
+        {
+            if (proxy is RigidBodyShape shape && shape is IColliderShape { Collider: { BuiltTrigger: true, StaticBody: not null, Roaming: false } })
+                into.Add(shape);
+        }
+    }
+
+    /// <summary>The triggers a neighbour list does not find in the tree: those on moving bodies, and the roaming static ones.</summary>
+    void ListTriggers()
+    {
+        _listedEpoch = _triggerEpoch;
+        _movingTriggers.Clear();
+        _roamingTriggers.Clear();
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (!c.BuiltTrigger || c.Shapes.Count == 0) continue;
+            if (c.StaticBody is null) _movingTriggers.AddRange(c.Shapes);
+            else if (c.Roaming) _roamingTriggers.Add(c);
+        }
     }
 
     /// <summary>
@@ -179,50 +231,9 @@ internal sealed partial class PhysicsWorld
     static bool Fits(in JVector centre, in JVector axis, in JVector extent, float half) =>
         MathF.Abs(JVector.Dot(centre, axis)) + MathF.Abs(axis.X) * extent.X + MathF.Abs(axis.Y) * extent.Y + MathF.Abs(axis.Z) * extent.Z < half;
 
-    /// <summary>Keeps the collider shapes a search may pair with: for a neighbour list, settled static triggers.</summary>
-    readonly struct ColliderShapes(List<RigidBodyShape> into, bool triggersOnly, bool staticOnly) : ISink<IDynamicTreeProxy>
+    void AddTriggerPair(Collider a, Collider b)
     {
-        public void Add(in IDynamicTreeProxy proxy)
-        {
-            if (proxy is not RigidBodyShape shape || shape is not IColliderShape { Collider: var c }) return;
-            if (triggersOnly && !c.BuiltTrigger) return;
-            if (staticOnly && (c.StaticBody is null || c.Roaming)) return; // roaming ones are added by their roaming box
-            into.Add(shape);
-        }
-    }
-
-    /// <summary>The triggers a neighbour list does not find in the tree, in collider order: those on moving bodies, and the roaming static ones.</summary>
-    void ListTriggers()
-    {
-        _listedEpoch = _triggerEpoch;
-        _movingTriggers.Clear();
-        _roamingTriggers.Clear();
-        for (int i = 0; i < _colliders.Count; i++)
-        {
-            var c = _colliders[i];
-            if (!c.BuiltTrigger || c.Shapes.Count == 0) continue;
-            if (c.StaticBody is null) _movingTriggers.AddRange(c.Shapes);
-            else if (c.Roaming) _roamingTriggers.Add(c);
-        }
-    }
-
-    /// <summary>Walks two lists that are each in collider order as one.</summary>
-    struct Merge(List<RigidBodyShape> a, List<RigidBodyShape> b)
-    {
-        int _i, _j;
-
-        public bool Next(out RigidBodyShape shape)
-        {
-            bool fromA = _i < a.Count && (_j >= b.Count || ColliderOrder(a[_i], b[_j]) <= 0);
-            if (fromA) { shape = a[_i++]; return true; }
-            if (_j < b.Count) { shape = b[_j++]; return true; }
-            shape = null!;
-            return false;
-        }
-    }
-
-    void AddTriggerPair(Collider a, Collider b, long key)
-    {
+        long key = Key(a, b);
         if (!_triggerKeysNow.Add(key)) return;
         bool aIsTrigger = a.BuiltTrigger && (!b.BuiltTrigger || a.Id < b.Id);
         _triggersNow.Add(aIsTrigger ? new TriggerPair(a, b, key) : new TriggerPair(b, a, key));
@@ -252,7 +263,10 @@ internal sealed partial class PhysicsWorld
         return new JBoundingBox(JVector.Min(start, end) - reach, JVector.Max(start, end) + reach);
     }
 
-    /// <summary>Sweeps each solid collider of a fast body along its step against the triggers around it.</summary>
+    /// <summary>
+    /// Sweeps each solid collider of a fast body along its step against the triggers around it;
+    /// one that crosses two or more is swept again through the tree, for the tree's order.
+    /// </summary>
     void SweepFastBodies()
     {
         for (int i = 0; i < _bodies.Count; i++)
@@ -266,15 +280,43 @@ internal sealed partial class PhysicsWorld
                 if (c.BuiltTrigger || !Sweep(rb, c, out var start, out var direction, out float distance, out float radius)) continue;
                 var sphere = SupportPrimitives.CreateSphere(radius);
                 var path = SweptBox(start, direction, distance, radius);
-                for (Merge m = new(c.Neighbours!.Shapes, _movingTriggers); m.Next(out var otherShape);)
+                var near = c.Neighbours!.Shapes;
+                Collider? found = null;
+                int count = 0;
+                for (int j = 0, n = near.Count + _movingTriggers.Count; j < n; j++)
                 {
+                    var otherShape = j < near.Count ? near[j] : _movingTriggers[j - near.Count];
                     var other = ((IColliderShape)otherShape).Collider;
                     if (otherShape.RigidBody == body || (_layerMask[c.BuiltLayer] & (1u << other.BuiltLayer)) == 0) continue;
                     if (JBoundingBox.Disjoint(otherShape.WorldBoundingBox, path)) continue;
-                    if (otherShape.Sweep(sphere, JQuaternion.Identity, start, direction, out _, out _, out _, out float lambda) && !(lambda > distance))
-                        AddTriggerPair(c, other, Key(c, other));
+                    if (!otherShape.Sweep(sphere, JQuaternion.Identity, start, direction, out _, out _, out _, out float lambda) || lambda > distance) continue;
+                    if (found != other) count++;
+                    found = other;
                 }
+                if (count == 1) AddTriggerPair(c, found!);
+                else if (count > 1) SweepThroughTree(c, start, direction, distance, radius);
             }
         }
+    }
+
+    void SweepThroughTree(Collider c, JVector start, JVector direction, float distance, float radius)
+    {
+        _sweeping = c;
+        _world.DynamicTree.SweepCastSphere(radius, start, direction, distance, _triggerSweepPre, _triggerSweepPost,
+            out _, out _, out _, out _, out _);
+        _sweeping = null;
+    }
+
+    bool TriggerSweepPre(IDynamicTreeProxy proxy)
+    {
+        var self = _sweeping!;
+        return proxy is RigidBodyShape shape && shape is IColliderShape { Collider: { BuiltTrigger: true } other }
+            && shape.RigidBody != self.Owner?.Body && (_layerMask[self.BuiltLayer] & (1u << other.BuiltLayer)) != 0;
+    }
+
+    bool TriggerSweepPost(DynamicTree.SweepCastResult result)
+    {
+        AddTriggerPair(_sweeping!, ((IColliderShape)result.Entity!).Collider);
+        return false; // keep searching: every trigger on the path counts
     }
 }

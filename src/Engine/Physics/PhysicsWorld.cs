@@ -49,6 +49,8 @@ internal sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         _raycastPost = RaycastPost;
         _sweepPre = SweepPre;
         _sweepPost = SweepPost;
+        _triggerSweepPre = TriggerSweepPre;
+        _triggerSweepPost = TriggerSweepPost;
     }
 
     /// <summary>The Jitter2 world; for the engine's own diagnostics and benchmarks.</summary>
@@ -73,6 +75,7 @@ internal sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     {
         if (ignore) { _layerMask[a] &= ~(1u << b); _layerMask[b] &= ~(1u << a); }
         else { _layerMask[a] |= 1u << b; _layerMask[b] |= 1u << a; }
+        TriggersChanged();
         // Contacts made before the change would otherwise survive it.
         foreach (var body in _world.RigidBodies)
         {
