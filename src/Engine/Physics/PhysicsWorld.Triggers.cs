@@ -31,6 +31,7 @@ internal sealed partial class PhysicsWorld
     Collider? _sweeping;
     readonly List<RigidBodyShape> _movingTriggers = new();
     readonly List<Collider> _roamingTriggers = new();
+    readonly List<Rigidbody> _fastBodies = new();
     int _triggerEpoch, _listedEpoch = -1;
 
     /// <summary>A trigger was built or removed, or a static one moved out of its roaming box: neighbour lists are found again.</summary>
@@ -78,6 +79,7 @@ internal sealed partial class PhysicsWorld
             }
         }
         SweepFastBodies();
+        _fastBodies.Clear();
     }
 
     /// <summary>A solid shape against the triggers of its neighbour list and those on moving bodies.</summary>
@@ -163,8 +165,11 @@ internal sealed partial class PhysicsWorld
     {
         var near = c.Neighbours ??= new TriggerNeighbours();
         var box = BoxOf(c);
-        if (Sweep(rb, c, out var start, out var direction, out float distance, out float radius))
-            JBoundingBox.CreateMerged(box, SweptBox(start, direction, distance, radius), out box);
+        if (Sweep(rb, c, near))
+        {
+            JBoundingBox.CreateMerged(box, SweptBox(near), out box);
+            if (_fastBodies.Count == 0 || _fastBodies[^1] != rb) _fastBodies.Add(rb);
+        }
         if (near.Epoch == _triggerEpoch && JBoundingBox.Contains(near.Box, box)) return near;
         var margin = new JVector(NeighbourMargin, NeighbourRise, NeighbourMargin);
         near.Box = new JBoundingBox(box.Min - margin, box.Max + margin);
@@ -240,26 +245,29 @@ internal sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Where a solid collider's centre went this step, when the body moved further than the
-    /// collider's own half-thickness: it may have passed through a thin trigger between two samples.
+    /// Notes where a solid collider's centre went this step, when the body moved further than
+    /// the collider's own half-thickness: it may have passed through a thin trigger between two samples.
     /// </summary>
-    static bool Sweep(Rigidbody rb, Collider c, out JVector start, out JVector direction, out float distance, out float radius)
+    bool Sweep(Rigidbody rb, Collider c, TriggerNeighbours near)
     {
         var body = rb.Body!;
         var travel = body.Position - rb.StepStart;
-        distance = travel.Length();
-        radius = c.InnerRadius(c.BuiltScale);
-        start = direction = default;
+        float distance = travel.Length();
+        float radius = c.InnerRadius(c.BuiltScale);
         if (distance < 1e-4f || radius <= 0f || distance <= radius) return false;
-        direction = travel * (1f / distance);
-        start = body.Position + JVector.Transform(c.BuiltOffset.ToJ(), body.Orientation) - travel;
+        near.SweptStep = _stepIndex;
+        near.SweepDistance = distance;
+        near.SweepRadius = radius;
+        near.SweepDirection = travel * (1f / distance);
+        near.SweepStart = body.Position + JVector.Transform(c.BuiltOffset.ToJ(), body.Orientation) - travel;
         return true;
     }
 
-    static JBoundingBox SweptBox(JVector start, JVector direction, float distance, float radius)
+    static JBoundingBox SweptBox(TriggerNeighbours near)
     {
-        var end = start + direction * distance;
-        var reach = new JVector(radius);
+        var start = near.SweepStart;
+        var end = start + near.SweepDirection * near.SweepDistance;
+        var reach = new JVector(near.SweepRadius);
         return new JBoundingBox(JVector.Min(start, end) - reach, JVector.Max(start, end) + reach);
     }
 
@@ -269,40 +277,39 @@ internal sealed partial class PhysicsWorld
     /// </summary>
     void SweepFastBodies()
     {
-        for (int i = 0; i < _bodies.Count; i++)
+        for (int i = 0; i < _fastBodies.Count; i++)
         {
-            var rb = _bodies[i];
-            var body = rb.Body;
-            if (body is null) continue;
+            var rb = _fastBodies[i];
+            var body = rb.Body!;
             for (int k = 0; k < rb.Colliders.Count; k++)
             {
                 var c = rb.Colliders[k];
-                if (c.BuiltTrigger || !Sweep(rb, c, out var start, out var direction, out float distance, out float radius)) continue;
-                var sphere = SupportPrimitives.CreateSphere(radius);
-                var path = SweptBox(start, direction, distance, radius);
-                var near = c.Neighbours!.Shapes;
+                if (c.BuiltTrigger || c.Neighbours is not { } near || near.SweptStep != _stepIndex) continue;
+                var sphere = SupportPrimitives.CreateSphere(near.SweepRadius);
+                var path = SweptBox(near);
                 Collider? found = null;
                 int count = 0;
-                for (int j = 0, n = near.Count + _movingTriggers.Count; j < n; j++)
+                for (int j = 0, n = near.Shapes.Count + _movingTriggers.Count; j < n; j++)
                 {
-                    var otherShape = j < near.Count ? near[j] : _movingTriggers[j - near.Count];
+                    var otherShape = j < near.Shapes.Count ? near.Shapes[j] : _movingTriggers[j - near.Shapes.Count];
                     var other = ((IColliderShape)otherShape).Collider;
                     if (otherShape.RigidBody == body || (_layerMask[c.BuiltLayer] & (1u << other.BuiltLayer)) == 0) continue;
                     if (JBoundingBox.Disjoint(otherShape.WorldBoundingBox, path)) continue;
-                    if (!otherShape.Sweep(sphere, JQuaternion.Identity, start, direction, out _, out _, out _, out float lambda) || lambda > distance) continue;
+                    if (!otherShape.Sweep(sphere, JQuaternion.Identity, near.SweepStart, near.SweepDirection, out _, out _, out _, out float lambda)
+                        || lambda > near.SweepDistance) continue;
                     if (found != other) count++;
                     found = other;
                 }
                 if (count == 1) AddTriggerPair(c, found!);
-                else if (count > 1) SweepThroughTree(c, start, direction, distance, radius);
+                else if (count > 1) SweepThroughTree(c, near);
             }
         }
     }
 
-    void SweepThroughTree(Collider c, JVector start, JVector direction, float distance, float radius)
+    void SweepThroughTree(Collider c, TriggerNeighbours near)
     {
         _sweeping = c;
-        _world.DynamicTree.SweepCastSphere(radius, start, direction, distance, _triggerSweepPre, _triggerSweepPost,
+        _world.DynamicTree.SweepCastSphere(near.SweepRadius, near.SweepStart, near.SweepDirection, near.SweepDistance, _triggerSweepPre, _triggerSweepPost,
             out _, out _, out _, out _, out _);
         _sweeping = null;
     }

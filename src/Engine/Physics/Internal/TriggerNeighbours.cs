@@ -17,6 +17,11 @@ internal sealed class TriggerNeighbours
     public int Epoch = -1;
     public readonly List<RigidBodyShape> Shapes = new();
 
+    /// <summary>The step whose sweep the fields below hold: the collider's centre from <see cref="SweepStart"/> along <see cref="SweepDirection"/>.</summary>
+    public int SweptStep = -1;
+    public JVector SweepStart, SweepDirection;
+    public float SweepDistance, SweepRadius;
+
     /// <summary>
     /// For a sleeping body: the settled static triggers of the list that its shape overlapped,
     /// and where the body lay. A crate asleep in a trigger zone stays in it; while it lies still
