@@ -49,7 +49,7 @@ internal sealed partial class PhysicsWorld
             // it is placed when it gets a shape, not every time its parent moves. Its version is
             // not even read: reading it would work out its pose, and the racer's next move would
             // walk down to it again.
-            if (body.MotionType == MotionType.Kinematic && body.Shapes.Count == 0 && !rb.HasMoveTarget) continue;
+            if (rb.IsKinematic && rb.Colliders.Count == 0 && !rb.HasMoveTarget) continue;
             if (rb.Transform.Version == rb.SeenVersion) continue;
             rb.SeenVersion = rb.Transform.Version;
             if (rb.Refuses(rb.Transform.Position, "position")) continue;
