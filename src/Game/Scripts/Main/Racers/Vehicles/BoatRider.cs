@@ -70,7 +70,7 @@ public class BoatRider : MB
         Riders.Swap(Anim, Jump);
         Anim?.SetInteger(AnimParams.JumpType, AnimParams.JumpOff);
         if (MyBoat.IsAlive()) MyBoat!.SetParent(null, true);
-        yield return Wait.Seconds(Biker.JumpOffTime);
+        yield return Biker.JumpOffWait;
         Riders.Swap(Anim, Run);
     }
 
