@@ -21,6 +21,6 @@ public class BikeIn : MB
         if (biker is null || BikePref is null || Bikers.Contains(biker.go)) return;
         Bikers.Add(biker.go);
         var bike = spares.Take(BikePref, tf).GetComponent<Bike>();
-        if (bike is not null) biker.StartCoroutine(biker.GoToBike(bike));
+        if (bike is not null) biker.GoToBike(bike);
     }
 }

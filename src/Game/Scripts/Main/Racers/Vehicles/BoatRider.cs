@@ -35,6 +35,7 @@ public class BoatRider : MB
             _bt = true;
         }
         police = GetComponentInParent<Police>();
+        Riders.Prepare(this, Run, Bike, Jump);
     }
 
     Character? Rider => player.IsAlive() ? player : bot.IsAlive() ? bot : police.IsAlive() ? police : null;
