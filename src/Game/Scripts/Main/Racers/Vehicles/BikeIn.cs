@@ -13,6 +13,7 @@ public class BikeIn : MB
     protected override void Start()
     {
         if (BikePref is not null) spares.Fill(BikePref, A.Characters.Count, tf);
+        Bikers.EnsureCapacity(A.Characters.Count);
     }
 
     protected override void OnTriggerEnter(Collider other)

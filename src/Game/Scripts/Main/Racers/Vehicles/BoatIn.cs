@@ -16,6 +16,7 @@ public class BoatIn : MB
     protected override void Start()
     {
         if (BoatPref is not null) spares.Fill(BoatPref, isDisable ? 1 : A.Characters.Count, tf);
+        BoatRiders.EnsureCapacity(A.Characters.Count);
     }
 
     protected override void OnTriggerEnter(Collider other)
