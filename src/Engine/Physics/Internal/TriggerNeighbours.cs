@@ -5,11 +5,11 @@ using Jitter2.LinearMath;
 namespace DashDerby.Engine;
 
 /// <summary>
-/// The static triggers around one collider of a moving body: every one whose box meets
-/// <see cref="Box"/>, in collider order. Static triggers stay where they were built, so the list
-/// holds while the collider stays inside the box and no static trigger was built, removed or
-/// moved since (<see cref="Epoch"/>); a racer crosses the box's margin in several steps, so the
-/// tree is searched every few steps instead of every step.
+/// The static triggers around one collider of a moving body: every one whose box (for one that
+/// code moves, the box round everywhere it went) meets <see cref="Box"/>. The list holds while
+/// the collider stays inside the box and no trigger was built, removed or moved out of its box
+/// since (<see cref="Epoch"/>); a racer crosses the box's margin in several steps, so the tree
+/// is searched every few steps instead of every step.
 /// </summary>
 internal sealed class TriggerNeighbours
 {
