@@ -55,7 +55,7 @@ public class TriggerNeighbourTests
     }
 
     [Fact]
-    public void Trigger_SleepingBodyInsideTrigger_StaysUntilTheTriggerMovesAwayOrItsLayerIsIgnored()
+    public void Trigger_SleepingBodyInsideTrigger_StaysUntilTheTriggerIsMovedAway()
     {
         var scene = new PhysicsScene();
         PhysicsScene.Ground();
@@ -75,13 +75,29 @@ public class TriggerNeighbourTests
         scene.Steps(3);
         Assert.True(crate.IsSleeping);
         Assert.Equal(["enter:Zone", "exit:Zone", "enter:Zone"], TriggerCalls());
+    }
 
+    [Theory]
+    [InlineData(9, 0, "enter:Zone")] // the zone comes onto a layer the crate meets
+    [InlineData(0, 9, "exit:Zone")]  // and off it
+    public void Trigger_SleepingBodyInsideTrigger_TriggerChangesLayer_CallFollows(int layerBefore, int layerAfter, string call)
+    {
+        var scene = new PhysicsScene();
         Physics.IgnoreLayerCollision(0, 9);
-        scene.Steps(100); // the change wakes the crate; it falls asleep again
+        PhysicsScene.Ground();
+        var zone = PhysicsScene.Box("Zone", new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 3f), trigger: true);
+        zone.SceneObject.Layer = layerBefore;
+        var crate = PhysicsScene.Body<BoxCollider>("Crate", new Vector3(0f, 0.5f, 0f));
+        var crateLog = crate.SceneObject.AddComponent<ContactLog>();
+        scene.Steps(150);
         Assert.True(crate.IsSleeping);
-        zone.SceneObject.Layer = 9;
+        var before = crateLog.Calls.Where(c => !c.StartsWith("hit:")).ToList();
+
+        zone.SceneObject.Layer = layerAfter;
         scene.Steps(3);
-        Assert.Equal(["enter:Zone", "exit:Zone", "enter:Zone", "exit:Zone"], TriggerCalls());
+
+        Assert.True(crate.IsSleeping);
+        Assert.Equal([.. before, call], crateLog.Calls.Where(c => !c.StartsWith("hit:")));
     }
 
     [Theory]
