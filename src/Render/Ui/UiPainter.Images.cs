@@ -48,32 +48,34 @@ internal sealed partial class UiPainter
         bool plain = image.Sprite is null && shapes.HasWhiteBlock;
         uint textureId = plain ? shapes.Font.Texture.Id : _gpu.Texture(image.Sprite).Id;
         var white = plain ? shapes.WhiteTexel : new Vector2(float.NaN);
-        var c = color.ToRaylib();
-        // Quads, as text is drawn: each fan triangle is a quad with its last corner twice, so
-        // shapes and text also share raylib's draw mode. The texture is set after Begin: Begin
-        // with a new draw mode starts a draw call on the default texture.
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.SetTexture(textureId);
+        // Each fan triangle is a quad with its last corner twice, so shapes and text share raylib's draw mode.
+        _batch.Begin(textureId, plain ? QuadShader.Any : QuadShader.Default, color.ToRaylib());
         for (int i = 0; i < n; i++)
         {
             var next = _ring[(i + 1) % n];
-            Corner(center, full, offset, c, white);
-            Corner(_ring[i], full, offset, c, white);
-            Corner(next, full, offset, c, white);
-            Corner(next, full, offset, c, white);
+            Corner(center, full, offset, white);
+            Corner(_ring[i], full, offset, white);
+            Corner(next, full, offset, white);
+            Corner(next, full, offset, white);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     /// <param name="white">A constant uv for plain shapes; NaN maps the sprite over <paramref name="uvRect"/>.</param>
-    static void Corner(Vector2 p, Rect uvRect, Vector2 offset, Raylib_cs.Color c, Vector2 white)
+    void Corner(Vector2 p, Rect uvRect, Vector2 offset, Vector2 white)
     {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        if (float.IsNaN(white.X))
-            Rlgl.TexCoord2f((p.X - uvRect.X) / MathF.Max(uvRect.Width, 1e-6f), (p.Y - uvRect.Y) / MathF.Max(uvRect.Height, 1e-6f));
-        else Rlgl.TexCoord2f(white.X, white.Y);
-        Rlgl.Vertex2f(p.X + offset.X, -(p.Y + offset.Y));
+        var uv = float.IsNaN(white.X)
+            ? new Vector2((p.X - uvRect.X) / MathF.Max(uvRect.Width, 1e-6f), (p.Y - uvRect.Y) / MathF.Max(uvRect.Height, 1e-6f))
+            : white;
+        _batch.Vertex(new Vector2(p.X + offset.X, -(p.Y + offset.Y)), uv);
+    }
+
+    /// <summary>A plain rectangle in the current space (window pixels outside an element), on the font atlas's white block.</summary>
+    void Fill(Raylib_cs.Rectangle rect, Raylib_cs.Color c)
+    {
+        var shapes = _fonts.Get(null);
+        _batch.Begin(shapes.Font.Texture.Id, QuadShader.Any, c);
+        var w = shapes.WhiteTexel;
+        _batch.Rect(rect, new Raylib_cs.Rectangle(w.X, w.Y, 0f, 0f));
     }
 
     /// <summary>The outline of a (rounded) rectangle into the ring buffer; returns the corner count.</summary>
@@ -154,7 +156,7 @@ internal sealed partial class UiPainter
     void Band(Rect screen, Raylib_cs.Color c)
     {
         if (screen.Width <= 0 || screen.Height <= 0) return;
-        Raylib.DrawRectangleRec(new Raylib_cs.Rectangle(screen.X, _screenHeight - screen.Y - screen.Height, screen.Width, screen.Height), c);
+        Fill(new Raylib_cs.Rectangle(screen.X, _screenHeight - screen.Y - screen.Height, screen.Width, screen.Height), c);
     }
 
     static Rect FindHole(SceneObject obj, out bool found)
@@ -192,12 +194,12 @@ internal sealed partial class UiPainter
             var r = d.GetOptionScreenRect(i);
             var y = _screenHeight - r.Y - r.Height;
             var bg = i == d.Value ? new Raylib_cs.Color(220, 235, 255, 255) : Raylib_cs.Color.White;
-            Raylib.DrawRectangleRec(new Raylib_cs.Rectangle(r.X, y, r.Width, r.Height), bg);
-            Raylib.DrawRectangleLinesEx(new Raylib_cs.Rectangle(r.X, y, r.Width, r.Height), 1f, Raylib_cs.Color.LightGray);
+            Fill(new Raylib_cs.Rectangle(r.X, y, r.Width, r.Height), Raylib_cs.Color.LightGray);
+            Fill(new Raylib_cs.Rectangle(r.X + 1f, y + 1f, r.Width - 2f, r.Height - 2f), bg);
             float size = r.Height * 0.5f;
             _layout.Set(d.Options[i], Engine.Color.Black, false);
             _layout.Layout(font, size, float.PositiveInfinity, 1f);
-            _layout.Draw(font, size, 1f, new Rect(r.X + size * 0.4f, y, r.Width, r.Height), TextAnchor.MiddleLeft, Vector2.Zero, null, 1f);
+            _layout.Draw(_batch, font, size, 1f, new Rect(r.X + size * 0.4f, y, r.Width, r.Height), TextAnchor.MiddleLeft, Vector2.Zero, null, 1f);
         }
     }
 }
