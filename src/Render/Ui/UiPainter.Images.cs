@@ -12,8 +12,12 @@ internal sealed partial class UiPainter
 {
     const int CornerSegments = 6;
 
-    /// <summary>An image as a fan of triangles in local space: plain, filled (horizontal, vertical, radial) or with rounded corners; uvs map the full rectangle so a fill crops the sprite instead of squashing it.</summary>
-    void PaintImage(Image image, Rect local, Vector2 offset, EngineColor color)
+    /// <summary>
+    /// An image as a fan of triangles in local space: plain, filled (horizontal, vertical, radial) or with rounded corners; uvs map
+    /// the full rectangle so a fill crops the sprite instead of squashing it. <paramref name="grow"/> widens the shape on every side
+    /// (not a pie's): a plain shape's outline in one draw.
+    /// </summary>
+    void PaintImage(Image image, Rect local, Vector2 offset, EngineColor color, Vector2 grow = default)
     {
         if (color.A <= 0f) return;
         var full = local;
@@ -24,7 +28,8 @@ internal sealed partial class UiPainter
         Vector2 center;
         bool filled = image.Type == ImageType.Filled;
         if (filled && image.FillAmount <= 0f) return;
-        if (filled && image.FillMethod == FillMethod.Radial360 && image.FillAmount < 1f)
+        bool pie = IsPie(image);
+        if (pie)
         {
             n = RadialFan(full, image.FillAmount, image.FillClockwise, out center);
         }
@@ -40,6 +45,7 @@ internal sealed partial class UiPainter
                 float h = full.Height * image.FillAmount;
                 shape = new Rect(full.X, image.FillOrigin == 1 ? full.Y + full.Height - h : full.Y, full.Width, h);
             }
+            shape = new Rect(shape.X - grow.X, shape.Y - grow.Y, shape.Width + 2f * grow.X, shape.Height + 2f * grow.Y);
             n = RoundedRing(shape, image.CornerRadius, out center);
         }
         // A plain shape takes the white block of the font's atlas, so shapes and labels share
@@ -48,17 +54,32 @@ internal sealed partial class UiPainter
         bool plain = image.Sprite is null && shapes.HasWhiteBlock;
         uint textureId = plain ? shapes.Font.Texture.Id : _gpu.Texture(image.Sprite).Id;
         var white = plain ? shapes.WhiteTexel : new Vector2(float.NaN);
-        // Each fan triangle is a quad with its last corner twice, so shapes and text share raylib's draw mode.
+        // Quads, so shapes and text share raylib's draw mode. A pie turns about its centre, one
+        // triangle per quad (its last corner twice); a rounded rectangle is convex, so two
+        // neighbouring triangles of a fan from its first corner make each quad: half as many.
         _batch.Begin(textureId, plain ? QuadShader.Any : QuadShader.Default, color.ToRaylib());
-        for (int i = 0; i < n; i++)
+        if (pie)
         {
-            var next = _ring[(i + 1) % n];
-            Corner(center, full, offset, white);
+            for (int i = 0; i < n; i++)
+            {
+                var next = _ring[(i + 1) % n];
+                Corner(center, full, offset, white);
+                Corner(_ring[i], full, offset, white);
+                Corner(next, full, offset, white);
+                Corner(next, full, offset, white);
+            }
+            return;
+        }
+        for (int i = 1; i + 1 < n; i += 2)
+        {
+            Corner(_ring[0], full, offset, white);
             Corner(_ring[i], full, offset, white);
-            Corner(next, full, offset, white);
-            Corner(next, full, offset, white);
+            Corner(_ring[i + 1], full, offset, white);
+            Corner(_ring[Math.Min(i + 2, n - 1)], full, offset, white);
         }
     }
+
+    static bool IsPie(Image image) => image.Type == ImageType.Filled && image.FillMethod == FillMethod.Radial360 && image.FillAmount < 1f;
 
     /// <param name="white">A constant uv for plain shapes; NaN maps the sprite over <paramref name="uvRect"/>.</param>
     void Corner(Vector2 p, Rect uvRect, Vector2 offset, Vector2 white)

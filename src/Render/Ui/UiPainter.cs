@@ -147,6 +147,8 @@ internal sealed partial class UiPainter
                 outline = color;
                 outlineWidth = MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y));
             }
+            else if (fx is Outline && g is Image { Sprite: null } plain && !IsPie(plain))
+                PaintImage(plain, local, Vector2.Zero, color, new Vector2(MathF.Abs(d.X), MathF.Abs(d.Y)));
             else if (fx is Outline)
             {
                 PaintShape(g, local, new Vector2(d.X, d.Y), color);
