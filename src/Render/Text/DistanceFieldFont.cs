@@ -20,8 +20,14 @@ internal static unsafe class DistanceFieldFont
         fixed (int* cps = codepoints)
             glyphs = Raylib.LoadFontData(bytes, data.Length, size, cps, codepoints.Length, FontType.Default);
         if (glyphs == null) return default;
-        var field = new DistanceField();
-        for (int i = 0; i < codepoints.Length; i++) ToField(ref glyphs[i], field);
+        // Glyphs are independent: spread them over the cores, one field's buffers per worker,
+        // so the atlas adds little to the time before the menu shows.
+        nint all = (nint)glyphs;
+        Parallel.For(0, codepoints.Length, () => new DistanceField(), (i, _, field) =>
+        {
+            ToField(ref ((GlyphInfo*)all)[i], field);
+            return field;
+        }, _ => { });
         Rectangle* recs;
         // raylib sizes the atlas and its rows by the height it is given: the cells' height, margins included.
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size + 2 * DistanceField.Margin, 2, 0);

@@ -8,9 +8,9 @@ namespace DashDerby.Render;
 /// <summary>
 /// Loads each engine font once as a distance-field atlas (<see cref="DistanceFieldFont"/>) of
 /// <see cref="AtlasSize"/> pixel glyphs: sharp edges when drawn larger, mipmaps when drawn
-/// smaller, and outlines drawn with the fill in one pass (<see cref="GlyphShader"/>). Fonts live in the "Fonts" folder beside the program; a font
-/// that cannot be found falls back to raylib's built-in font with a warning. Also serves as the
-/// engine's text measurer while the window is open.
+/// smaller, and outlines drawn with the fill in one pass (<see cref="GlyphShader"/>). Fonts live
+/// in the "Fonts" folder beside the program; a font that cannot be found falls back to raylib's
+/// built-in font with a warning. Also serves as the engine's text measurer while the window is open.
 /// </summary>
 internal sealed class FontCache : ITextMeasurer, IDisposable
 {

@@ -7,8 +7,9 @@ namespace DashDerby.Render;
 /// <summary>
 /// Lays out and draws a label: colour tags are resolved into a codepoint buffer with one colour
 /// per character, lines break at '\n' and (with wrapping) at spaces, each line is placed by the
-/// alignment, and runs of one colour go to the <see cref="UiBatch"/> as one quad per glyph. Positions are
-/// pixels from the top left, y down. Buffers grow once and are reused: no allocation per label.
+/// alignment, and runs of one colour go to the <see cref="UiBatch"/> as one quad per glyph.
+/// Positions are pixels from the top left, y down. Buffers grow once and are reused: no
+/// allocation per label.
 /// </summary>
 internal sealed unsafe class TextLayout
 {
@@ -93,9 +94,10 @@ internal sealed unsafe class TextLayout
 
     /// <summary>
     /// Draws the laid-out lines in <paramref name="box"/> (top-left origin, y down) by
-    /// <paramref name="anchor"/>, one quad per glyph; <paramref name="colorOverride"/> replaces every colour (shadows); an <paramref name="outline"/> of
-    /// <paramref name="outlineWidth"/> pixels is drawn with the fill by the glyph shader when its colour shows.
-    /// raylib's built-in font (the fallback when a font file is missing) holds no distance field and draws without outline.
+    /// <paramref name="anchor"/>, one quad per glyph; <paramref name="colorOverride"/> replaces
+    /// every colour (shadows); an <paramref name="outline"/> of <paramref name="outlineWidth"/>
+    /// pixels is drawn with the fill by the glyph shader when its colour shows. raylib's built-in
+    /// font (the fallback when a font file is missing) holds no distance field: no outline.
     /// </summary>
     public void Draw(UiBatch batch, LoadedFont font, float size, float lineSpacing, Rect box, TextAnchor anchor, Vector2 offset, Engine.Color? colorOverride, float alpha,
         Engine.Color outline = default, float outlineWidth = 0f)
