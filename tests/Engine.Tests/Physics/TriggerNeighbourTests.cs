@@ -101,6 +101,28 @@ public class TriggerNeighbourTests
     }
 
     [Theory]
+    [InlineData(1, 10f, 1f)]   // one heard trigger at a time, answered from the body's list
+    [InlineData(2, 10f, 1f)]   // two heard at once, found again through the tree
+    [InlineData(1, 80f, 0.2f)] // thin triggers crossed between two steps' samples: the sweep
+    [InlineData(2, 80f, 0.2f)] // two of them in one step, swept again through the tree
+    public void Trigger_TriggerOnALayerTheBodyIgnores_NeverHeardBesideTheOthers(int heardAtOnce, float speed, float thickness)
+    {
+        var scene = new PhysicsScene();
+        Physics.IgnoreLayerCollision(0, 9);
+        PhysicsScene.Box("Ignored", new Vector3(0f, 0f, 10.25f), new Vector3(4f, 3f, thickness), trigger: true).SceneObject.Layer = 9;
+        for (int i = 0; i < heardAtOnce; i++)
+            PhysicsScene.Box("Heard" + i, new Vector3(0f, 0f, 10f + 0.5f * i), new Vector3(4f, 3f, thickness), trigger: true);
+        var runner = PhysicsScene.Body<SphereCollider>("Runner", Vector3.Zero, gravity: false);
+        var log = runner.SceneObject.AddComponent<ContactLog>();
+        runner.Velocity = new Vector3(0f, 0f, speed);
+
+        scene.Steps((int)(20f / speed / PhysicsScene.Step));
+
+        var heard = Enumerable.Range(0, heardAtOnce).SelectMany(i => new[] { "enter:Heard" + i, "exit:Heard" + i });
+        Assert.Equal(heard.Order(), log.Calls.Order());
+    }
+
+    [Theory]
     [InlineData(5f, 1f, 10f, 0.6f, false)]    // standing inside two overlapping zones at once
     [InlineData(80f, 0.2f, 10.25f, 0.3f, true)] // crossing two thin triggers between two steps' samples
     public void Trigger_InsideTwoTriggersAtOnce_BothEnteredThenBothLeft(float speed, float thickness, float nearZ, float gap, bool oneStep)
