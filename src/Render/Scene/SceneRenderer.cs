@@ -16,8 +16,7 @@ namespace DashDerby.Render;
 internal sealed partial class SceneRenderer : IDisposable
 {
     readonly GpuCache _gpu;
-    readonly LitShader _shader = new(cutsAlpha: true);
-    readonly LitShader _solidShader = new(cutsAlpha: false);
+    readonly LitShaders _shaders = new();
     readonly Dictionary<InstanceKey, InstanceBatch> _batches = new();
     readonly List<(InstanceKey Key, InstanceBatch Batch)> _order = new();
     // A scrolling texture makes a new key every frame; batches left empty are handed back
@@ -69,7 +68,7 @@ internal sealed partial class SceneRenderer : IDisposable
         return new Camera3D(pos, pos + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
     }
 
-    /// <summary>Sets the light and fog of the frame on both shader variants; returns them for a recording.</summary>
+    /// <summary>Sets the light and fog of the frame on the shader variants; returns them for a recording.</summary>
     DrawRecording.FrameRecord SetFrameUniforms(EngineCamera camera)
     {
         var lightDir = new Vector3(0.35f, -0.8f, 0.45f);
@@ -87,8 +86,7 @@ internal sealed partial class SceneRenderer : IDisposable
             ViewPos = camera.Transform.Position, LightDir = lightDir, LightColor = lightColor, Ambient = new Vector3(a.R, a.G, a.B),
             FogColor = new Vector3(f.R, f.G, f.B), FogDensity = RenderSettings.Fog ? RenderSettings.FogDensity : 0f,
         };
-        _shader.SetFrame(frame);
-        _solidShader.SetFrame(frame);
+        _shaders.SetFrame(frame);
         return frame;
     }
 
@@ -194,14 +192,17 @@ internal sealed partial class SceneRenderer : IDisposable
                 Rlgl.DisableDepthMask();
                 depthMaskOff = true;
             }
-            var shader = key.Transparent || key.Cutout || key.Texture is not null ? _shader : _solidShader;
+            var variant = (key.Texture is not null ? LitVariant.Textured : 0)
+                | (key.Transparent || key.Cutout || key.Texture is not null ? LitVariant.CutsAlpha : 0)
+                | (key.Mesh.Flat ? LitVariant.Flat : 0);
+            var shader = _shaders.For(variant);
             var texture = _gpu.Texture(key.Texture);
             float alphaCut = key.Cutout ? 0.5f : 0.01f;
-            shader.SetDraw(texture, key.UvTransform, key.Emission, key.Unlit, alphaCut, key.Mesh.Flat);
+            shader.SetDraw(texture, key.UvTransform, key.Emission, key.Unlit, alphaCut);
             foreach (var part in key.Mesh.Parts)
             {
                 Raylib.DrawMeshInstanced(part, shader.Material, batch.Matrices, batch.Count);
-                Recording?.Add(part, shader == _shader, texture, key.UvTransform, key.Emission, key.Unlit, alphaCut, key.Mesh.Flat,
+                Recording?.Add(part, variant, texture, key.UvTransform, key.Emission, key.Unlit, alphaCut,
                     key.Transparent, batch.Matrices.AsSpan(0, batch.Count));
                 DrawCalls++;
                 Triangles += part.TriangleCount * batch.Count;
@@ -226,7 +227,6 @@ internal sealed partial class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        _shader.Dispose();
-        _solidShader.Dispose();
+        _shaders.Dispose();
     }
 }
