@@ -24,9 +24,16 @@ out vec2 fragTexCoord;
 #ifndef FLAT
 out vec3 fragNormal;
 #endif
+#ifdef ATLAS
+flat out vec2 fragCell;
+#endif
 void main() {
     mat4 m = instanceTransform;
     vec4 tint = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
+#ifdef ATLAS
+    fragCell = vec2(mod(tint.a, ATLAS_GRID), floor(tint.a / ATLAS_GRID));
+    tint.a = 1.0;
+#endif
     m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
     vec4 wp = m * vec4(vertexPosition, 1.0);
     fragPos = wp.xyz;
@@ -50,6 +57,9 @@ in vec3 fragPos; in vec4 fragColor;
 in vec2 fragTexCoord;
 uniform sampler2D texture0;
 #endif
+#ifdef ATLAS
+flat in vec2 fragCell;
+#endif
 #ifndef FLAT
 in vec3 fragNormal;
 #endif
@@ -67,7 +77,11 @@ void main() {
 #else
     vec3 normal = normalize(fragNormal);
 #endif
-#ifdef TEXTURED
+#ifdef ATLAS
+    // Clamped to the cell's outer texel centres, as the texture's own clamp would.
+    vec2 uv = (clamp(fragTexCoord, vec2(0.5 / ATLAS_CELL), vec2(1.0 - 0.5 / ATLAS_CELL)) + fragCell) / ATLAS_GRID;
+    vec4 albedo = texture(texture0, uv) * colDiffuse * fragColor;
+#elif defined(TEXTURED)
     vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
 #else
     vec4 albedo = colDiffuse * fragColor;
@@ -87,9 +101,10 @@ void main() {
     public LitShader(LitVariant variant)
     {
         string defines = "#version 330\n"
-            + (variant.HasFlag(LitVariant.Textured) ? "#define TEXTURED\n" : "")
+            + (variant.HasFlag(LitVariant.Textured) || variant.HasFlag(LitVariant.Atlas) ? "#define TEXTURED\n" : "")
             + (variant.HasFlag(LitVariant.CutsAlpha) ? "#define CUT_ALPHA\n" : "")
-            + (variant.HasFlag(LitVariant.Flat) ? "#define FLAT\n" : "");
+            + (variant.HasFlag(LitVariant.Flat) ? "#define FLAT\n" : "")
+            + (variant.HasFlag(LitVariant.Atlas) ? $"#define ATLAS\n#define ATLAS_GRID {TextureAtlas.Grid}.0\n#define ATLAS_CELL {TextureAtlas.CellSize}.0\n" : "");
         Shader = Raylib.LoadShaderFromMemory(defines + VertexSource, defines + FragmentSource);
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException($"The surface shader ({variant}) failed to compile.");
         unsafe

@@ -5,7 +5,7 @@ namespace DashDerby.Render;
 /// </summary>
 internal sealed class LitShaders : IDisposable
 {
-    readonly LitShader[] _variants = Enumerable.Range(0, 8).Select(v => new LitShader((LitVariant)v)).ToArray();
+    readonly LitShader[] _variants = Enumerable.Range(0, 16).Select(v => new LitShader((LitVariant)v)).ToArray();
 
     public LitShader For(LitVariant variant) => _variants[(int)variant];
 

@@ -22,4 +22,10 @@ internal enum LitVariant
 
     /// <summary>Lit by face: the mesh's vertices carry no normals (see <see cref="GpuMesh"/>).</summary>
     Flat = 4,
+
+    /// <summary>
+    /// The texture (so textured too) is a cell of the <see cref="TextureAtlas"/>: each instance names its cell in
+    /// its colour's alpha (such instances are opaque by tint) and samples only inside it.
+    /// </summary>
+    Atlas = 8,
 }

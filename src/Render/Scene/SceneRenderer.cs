@@ -144,7 +144,15 @@ internal sealed partial class SceneRenderer : IDisposable
         var uv = new Vector4(m.MainTextureScale.X, m.MainTextureScale.Y, m.MainTextureOffset.X, m.MainTextureOffset.Y);
         var mode = m.RenderMode;
         bool transparent = m.IsTransparent || mode is RenderMode.Fade or RenderMode.Transparent;
-        var key = new InstanceKey(gpu, m.MainTexture, uv, m.Emission, m.Shader == "Unlit", transparent, mode == RenderMode.Cutout);
+        var texture = m.MainTexture;
+        int cell = -1;
+        bool atlas = texture is not null && uv == new Vector4(1, 1, 0, 0) && color.A == 1f && _gpu.Atlas.TryPlace(texture, _gpu.Frame, out cell);
+        if (atlas)
+        {
+            texture = null;
+            color.A = cell;
+        }
+        var key = new InstanceKey(gpu, texture, atlas, uv, m.Emission, m.Shader == "Unlit", transparent, mode == RenderMode.Cutout);
         if (!_batches.TryGetValue(key, out var batch))
         {
             batch = _spare.Count > 0 ? _spare.Pop() : new InstanceBatch();
@@ -192,11 +200,13 @@ internal sealed partial class SceneRenderer : IDisposable
                 Rlgl.DisableDepthMask();
                 depthMaskOff = true;
             }
-            var variant = (key.Texture is not null ? LitVariant.Textured : 0)
-                | (key.Transparent || key.Cutout || key.Texture is not null ? LitVariant.CutsAlpha : 0)
-                | (key.Mesh.Flat ? LitVariant.Flat : 0);
+            bool textured = key.Texture is not null || key.Atlas;
+            var variant = (textured ? LitVariant.Textured : 0)
+                | (key.Transparent || key.Cutout || textured ? LitVariant.CutsAlpha : 0)
+                | (key.Mesh.Flat ? LitVariant.Flat : 0)
+                | (key.Atlas ? LitVariant.Atlas : 0);
             var shader = _shaders.For(variant);
-            var texture = _gpu.Texture(key.Texture);
+            var texture = key.Atlas ? _gpu.Atlas.Texture : _gpu.Texture(key.Texture);
             float alphaCut = key.Cutout ? 0.5f : 0.01f;
             shader.SetDraw(texture, key.UvTransform, key.Emission, key.Unlit, alphaCut);
             foreach (var part in key.Mesh.Parts)
