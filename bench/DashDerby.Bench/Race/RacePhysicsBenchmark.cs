@@ -12,12 +12,16 @@ namespace DashDerby.Bench.Race;
 
 /// <summary>
 /// The physics of a real race, two seconds past the start on level 1: every body's velocity set
-/// as it was then, and one step. <see cref="GameStep"/> steps the game's own world (sync,
-/// step, ground rays, write-back, triggers, contact calls); <see cref="BareJitterStep"/> steps
+/// as it was then, and one step. <see cref="GameStep"/> steps the game's own world: transforms
+/// moved by code synced in, the step, the ground rays, moved bodies written back to their
+/// transforms, trigger pairs (each moving collider against the static triggers in its neighbour
+/// list and the triggers on moving bodies, fast bodies swept along their step) and the trigger and
+/// contact calls. No game code runs, so no hazard moves. <see cref="BareJitterStep"/> steps
 /// a bare Jitter2 world built from the same colliders with the same shapes and settings: the
 /// same solve mode, motion types, damping, allowed motion, continuous collision only for fast
 /// bodies, triggers and the racers' pairs with the road kept out of the narrow phase, and the
-/// racers held on the road by one downward ray each through Jitter2's own tree.
+/// racers held on the road by one downward ray each through Jitter2's own tree; it looks for no
+/// trigger pairs and writes nothing back.
 /// <see cref="BareJitterStepWithGroundGrid"/> is the same bare world with those rays answered by
 /// the game's ground grid, so the two ratios show what the layer costs with and without the grid's
 /// gain. 50 steps are one second of racing.

@@ -31,11 +31,32 @@ public sealed partial class Animator
         return true;
     }
 
+    /// <summary>
+    /// Readies <paramref name="set"/> for a later swap to it, so that the swap and the first
+    /// events of its clips make nothing new in that frame (a racer's riding and jumping sets,
+    /// readied while the level is built): compiles it, maps its parameters and finds the
+    /// receivers of its events among this object's behaviours. Call it once those behaviours are
+    /// in place, from a <see cref="Behaviour.Start"/>; an event with no receiver yet is looked up
+    /// again when it fires.
+    /// </summary>
+    public void Prepare(AnimatorController set)
+    {
+        var compiled = set.Compile();
+        MapParameters(compiled);
+        foreach (var state in compiled.States)
+            foreach (var e in state.Clip.Events)
+            {
+                if (_receivers.ContainsKey(e)) continue;
+                var receivers = Bind(e, state.Clip, warnWhenNone: false);
+                if (receivers.Targets.Length > 0) _receivers.Add(e, receivers);
+            }
+    }
+
     void Fire(AnimationEvent e, AnimationClip clip)
     {
         if (!_receivers.TryGetValue(e, out var receivers))
         {
-            receivers = Bind(e, clip);
+            receivers = Bind(e, clip, warnWhenNone: true);
             _receivers.Add(e, receivers);
         }
         for (int i = 0; i < receivers.Targets.Length; i++)
@@ -58,7 +79,7 @@ public sealed partial class Animator
         }
     }
 
-    EventReceivers Bind(AnimationEvent e, AnimationClip clip)
+    EventReceivers Bind(AnimationEvent e, AnimationClip clip, bool warnWhenNone)
     {
         var behaviours = new List<Behaviour>();
         SceneObject.GetComponents(behaviours);
@@ -76,7 +97,7 @@ public sealed partial class Animator
                 _ => method.CreateDelegate<Action<int>>(b),
             });
         }
-        if (targets.Count == 0)
+        if (targets.Count == 0 && warnWhenNone)
             Log.Warning($"Animator on '{SceneObject.Name}': no behaviour of the object has a method {e.MethodName}({ArgumentName(e.Argument)}) for the event of clip '{clip.Name}'.");
         return new EventReceivers(targets.ToArray(), calls.ToArray());
     }

@@ -13,12 +13,14 @@ public sealed partial class Animator
     [NonSerialized] ParameterSlot[] _slots = new ParameterSlot[8];
     [NonSerialized] int _slotCount;
     [NonSerialized] readonly Dictionary<CompiledController, int[]> _parameterMaps = new();
+    /// <summary>Grows whenever a parameter's value changes or another set is bound; the rules are tested again only then (or when a layer's state moved).</summary>
+    [NonSerialized] int _parameterVersion;
 
     /// <summary>Sets the integer parameter <paramref name="name"/> ("State", "JumpType"). The rules see it in this frame's late update.</summary>
     public void SetInteger(string name, int value)
     {
         int s = Slot(name, AnimatorParameterKind.Int, create: true);
-        if (s >= 0) { _slots[s].Int = value; _slots[s].Float = value; }
+        if (s >= 0) Write(s, value, value);
     }
 
     /// <summary>The integer parameter <paramref name="name"/>; 0 when it was never set.</summary>
@@ -32,7 +34,7 @@ public sealed partial class Animator
     public void SetFloat(string name, float value)
     {
         int s = Slot(name, AnimatorParameterKind.Float, create: true);
-        if (s >= 0) { _slots[s].Float = value; _slots[s].Int = (int)value; }
+        if (s >= 0) Write(s, (int)value, value);
     }
 
     /// <summary>The float parameter <paramref name="name"/>; 0 when it was never set.</summary>
@@ -68,7 +70,16 @@ public sealed partial class Animator
     void SetFlag(string name, AnimatorParameterKind kind, bool value)
     {
         int s = Slot(name, kind, create: true);
-        if (s >= 0) { _slots[s].Int = value ? 1 : 0; _slots[s].Float = _slots[s].Int; }
+        if (s >= 0) Write(s, value ? 1 : 0, value ? 1f : 0f);
+    }
+
+    void Write(int s, int intValue, float floatValue)
+    {
+        ref var slot = ref _slots[s];
+        if (slot.Int == intValue && slot.Float == floatValue) return;
+        slot.Int = intValue;
+        slot.Float = floatValue;
+        _parameterVersion++;
     }
 
     /// <summary>The slot of <paramref name="name"/>, made when missing and <paramref name="create"/>; -1 when missing or of another kind (logged).</summary>
@@ -122,6 +133,10 @@ public sealed partial class Animator
     void ConsumeTriggers(CompiledController.Rule rule, int[] map)
     {
         foreach (var c in rule.Conditions)
-            if (c.Mode == AnimatorConditionMode.Triggered && map[c.Parameter] >= 0) _slots[map[c.Parameter]].Int = 0;
+            if (c.Mode == AnimatorConditionMode.Triggered && map[c.Parameter] >= 0)
+            {
+                _slots[map[c.Parameter]].Int = 0;
+                _parameterVersion++;
+            }
     }
 }

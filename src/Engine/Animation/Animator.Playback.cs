@@ -63,13 +63,23 @@ public sealed partial class Animator
         if (ReferenceEquals(compiled, _compiled)) return;
         _compiled = compiled;
         _map = MapParameters(compiled);
+        _parameterVersion++;
         _base.Reset();
         if (_upper.State >= 0) TurnOff(_upper, AnimatorState.DefaultFadeIn);
         _upper.State = -1;
         _upper.Choice = -1;
     }
 
+    // The rules read only the parameters and the layer's state and choice, so with none of them
+    // changed since the last pass they would choose the same again: most frames test nothing.
     void Choose(AnimatorLayerPlayback layer, AnimatorLayer which)
+    {
+        if (layer.RulesSeen == (_parameterVersion, layer.State, layer.Choice)) return;
+        ChooseNow(layer, which);
+        layer.RulesSeen = (_parameterVersion, layer.State, layer.Choice);
+    }
+
+    void ChooseNow(AnimatorLayerPlayback layer, AnimatorLayer which)
     {
         var compiled = _compiled!;
         if (layer.State >= 0 && !compiled.States[layer.State].ExitByRules) return;

@@ -19,6 +19,8 @@ internal sealed class AnimatorLayerPlayback
     public AnimationPose? Snapshot;
     /// <summary>This layer's pose this frame.</summary>
     public AnimationPose? Output;
+    /// <summary>The parameter version, state and choice the rules last left this layer with; the same three again mean the rules would choose the same.</summary>
+    public (int ParameterVersion, int State, int Choice) RulesSeen = (-1, -1, -1);
 
     public float FadeWeight => FadeDuration > 0f ? MathF.Min(FadeElapsed / FadeDuration, 1f) : 1f;
 
@@ -34,5 +36,6 @@ internal sealed class AnimatorLayerPlayback
         EventCursor = -1f;
         FadeElapsed = 0f;
         FadeDuration = 0f;
+        RulesSeen = (-1, -1, -1);
     }
 }

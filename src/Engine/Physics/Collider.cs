@@ -37,6 +37,12 @@ public abstract class Collider : Component
     [NonSerialized] internal bool BuiltGround;
     /// <summary>Its triangles are in the physics world's ground grid (a static ground mesh).</summary>
     [NonSerialized] internal bool InGroundGrid;
+    /// <summary>A static trigger that code has moved since it was built; neighbour lists hold it by <see cref="RoamBox"/>.</summary>
+    [NonSerialized] internal bool Roaming;
+    /// <summary>For a roaming trigger: a box round every place it has been moved to.</summary>
+    [NonSerialized] internal Jitter2.LinearMath.JBoundingBox RoamBox;
+    /// <summary>On a moving body: the static triggers around it, found again when it leaves their box.</summary>
+    [NonSerialized] internal TriggerNeighbours? Neighbours;
 
     /// <summary>A trigger only reports overlaps; it is never solid and adds nothing to its body's mass.</summary>
     public bool IsTrigger

@@ -24,7 +24,7 @@ internal sealed partial class PhysicsWorld
             // Continuous collision only for a body that may pass a thin collider within one step:
             // one that moves further than its own half-thickness. It costs the narrow phase
             // speculative contacts with everything near, so slower bodies go without.
-            body.EnableCcd = body.MotionType == MotionType.Dynamic && body.Velocity.LengthSquared() * dt * dt > rb.SolidRadius * rb.SolidRadius;
+            body.EnableCcd = !rb.IsKinematic && body.Velocity.LengthSquared() * dt * dt > rb.SolidRadius * rb.SolidRadius;
         }
     }
 
@@ -36,9 +36,8 @@ internal sealed partial class PhysicsWorld
             var rb = _bodies[i];
             var body = rb.Body;
             if (body is null) continue;
-            bool driven = rb.Driven;
-            rb.EndDrivenStep();
-            if (!driven && (body.MotionType != MotionType.Dynamic || !body.IsActive)) continue;
+            if (rb.Driven) rb.EndDrivenStep();
+            else if (rb.IsKinematic || !body.IsActive) continue;
             var t = rb.Transform;
             t.SetPositionAndRotation(body.Position.ToV(), body.Orientation.ToQ());
             rb.SeenVersion = t.Version;

@@ -44,10 +44,13 @@ internal sealed partial class PhysicsWorld
         {
             var rb = _bodies[i];
             var body = rb.Body;
-            if (body is null || rb.Transform.Version == rb.SeenVersion) continue;
+            if (body is null) continue;
             // A kinematic body without shapes touches nothing (a bot's resting ragdoll part):
-            // it is placed when it gets a shape, not every time its parent moves.
-            if (body.MotionType == MotionType.Kinematic && body.Shapes.Count == 0 && !rb.HasMoveTarget) continue;
+            // it is placed when it gets a shape, not every time its parent moves. Its version is
+            // not even read: reading it would work out its pose, and the racer's next move would
+            // walk down to it again.
+            if (rb.IsKinematic && rb.Colliders.Count == 0 && !rb.HasMoveTarget) continue;
+            if (rb.Transform.Version == rb.SeenVersion) continue;
             rb.SeenVersion = rb.Transform.Version;
             if (rb.Refuses(rb.Transform.Position, "position")) continue;
             body.Position = rb.Transform.Position.ToJ();
@@ -61,6 +64,7 @@ internal sealed partial class PhysicsWorld
             if (c.SceneObject.Layer != c.BuiltLayer)
             {
                 c.BuiltLayer = c.SceneObject.Layer;
+                if (c.BuiltTrigger) TriggersChanged(); // sleeping bodies' trigger answers were found under the old layer
                 var body = c.Shapes[0].RigidBody;
                 body.ClearContactCache();
                 if (body.MotionType != MotionType.Static) body.SetActivationState(true);
@@ -79,6 +83,7 @@ internal sealed partial class PhysicsWorld
                 s.Position = c.Transform.Position.ToJ();
                 s.Orientation = c.Transform.Rotation.ToJ();
                 GroundChanged(c);
+                if (c.BuiltTrigger) Roamed(c);
                 continue;
             }
             var (offset, rotation) = Placement(c, owner);
@@ -108,6 +113,7 @@ internal sealed partial class PhysicsWorld
         for (int i = 0; i < rb.Colliders.Count; i++)
         {
             var c = rb.Colliders[i];
+            if (c.BuiltTrigger) TriggersChanged();
             c.Shapes.Clear();
             c.Owner = null;
             Enqueue(c);
@@ -129,6 +135,7 @@ internal sealed partial class PhysicsWorld
         c.BuiltLayer = c.SceneObject.Layer;
         c.BuiltTrigger = c.IsTrigger;
         c.BuiltGround = c.IsGround;
+        c.Roaming = false;
         c.SeenVersion = c.Transform.Version;
         var (offset, rotation) = Placement(c, owner);
         c.BuiltOffset = offset;
@@ -136,6 +143,7 @@ internal sealed partial class PhysicsWorld
         c.BuildShapes(c.Shapes, scale, offset, rotation);
         if (c.Shapes.Count == 0) return;
         GroundChanged(c);
+        if (c.BuiltTrigger) TriggersChanged();
         RigidBody body;
         if (owner is null)
         {
@@ -160,6 +168,7 @@ internal sealed partial class PhysicsWorld
     void TearDown(Collider c)
     {
         if (c.Shapes.Count > 0) GroundChanged(c);
+        if (c.Shapes.Count > 0 && c.BuiltTrigger) TriggersChanged();
         if (c.StaticBody is { } s)
         {
             _world.Remove(s);

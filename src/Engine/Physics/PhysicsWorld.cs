@@ -75,6 +75,7 @@ internal sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     {
         if (ignore) { _layerMask[a] &= ~(1u << b); _layerMask[b] &= ~(1u << a); }
         else { _layerMask[a] |= 1u << b; _layerMask[b] |= 1u << a; }
+        TriggersChanged();
         // Contacts made before the change would otherwise survive it.
         foreach (var body in _world.RigidBodies)
         {

@@ -96,6 +96,9 @@ public sealed partial class SceneObject
     /// <summary>The components in attachment order, the transform first.</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The same list for engine loops that run every frame, without the interface calls.</summary>
+    internal List<Component> ComponentList => _components;
+
     /// <summary>Whether the tag equals <paramref name="tag"/>.</summary>
     public bool CompareTag(string tag) => Tag == tag;
 

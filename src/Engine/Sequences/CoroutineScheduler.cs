@@ -49,9 +49,8 @@ internal sealed class CoroutineScheduler
     static void Step(Coroutine co)
     {
         co.YieldFrame = Time.FrameCount;
-        while (co.Frames.Count > 0 && !co.IsDone)
+        while (co.Top is { } top && !co.IsDone)
         {
-            var top = co.Frames.Peek();
             bool more;
             try
             {
@@ -66,7 +65,7 @@ internal sealed class CoroutineScheduler
             if (co.IsDone) return;
             if (!more)
             {
-                co.Frames.Pop();
+                co.Pop();
                 continue;
             }
             switch (top.Current)
@@ -82,7 +81,7 @@ internal sealed class CoroutineScheduler
                     co.WaitingFor = other;
                     return;
                 case IEnumerator nested:
-                    co.Frames.Push(nested);
+                    co.Push(nested);
                     continue;
                 default:
                     // A value the scheduler has no meaning for (yield return 1, a Unity-style
@@ -92,6 +91,6 @@ internal sealed class CoroutineScheduler
                     return;
             }
         }
-        if (co.Frames.Count == 0) co.Stop();
+        if (co.Top is null) co.Stop();
     }
 }

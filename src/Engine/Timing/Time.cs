@@ -51,9 +51,10 @@ public static class Time
     /// <summary>
     /// How early a timer may call its length reached. Timers sum frame deltas in double, so the
     /// sum drifts by far less than this; the slack only absorbs the rounding of 1/60 itself
-    /// (42 frames of 1/60 s make 0.7 s).
+    /// (42 frames of 1/60 s make 0.7 s). A count-down kept by game code uses it too, to end on
+    /// the frame the engine's timers would.
     /// </summary>
-    internal const double TimerTolerance = 1e-5;
+    public const double TimerTolerance = 1e-5;
 
     /// <summary>Whether a timer that has summed <paramref name="elapsed"/> seconds has run its <paramref name="length"/>.</summary>
     internal static bool TimerDone(double elapsed, float length) => elapsed >= length - TimerTolerance;

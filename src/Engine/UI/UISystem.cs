@@ -135,19 +135,38 @@ public sealed class UISystem : IFrameSystem
         return null;
     }
 
+    // Every canvas node is tested every frame, so its parts are picked out in one pass over its
+    // components rather than one search per kind (the kinds are unrelated types, so each
+    // component is at most one of them and the first of each kind wins, as a search would).
     static Graphic? HitNode(Transform t, Vector2 p)
     {
         var obj = t.SceneObject;
         if (!obj.ActiveInHierarchy) return null;
-        if (obj.GetComponent<Canvas>() is { Enabled: false }) return null;
-        if (obj.GetComponent<Mask>() is { } mask && mask.IsActive && obj.GetComponent<RectTransform>() is { } mr && !mr.ScreenRect.Contains(p)) return null;
+        Canvas? canvas = null;
+        Mask? mask = null;
+        RectTransform? rect = null;
+        Graphic? graphic = null;
+        var components = obj.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            switch (c)
+            {
+                case Canvas found: canvas ??= found; break;
+                case Mask found: mask ??= found; break;
+                case RectTransform found: rect ??= found; break;
+                case Graphic found: graphic ??= found; break;
+            }
+        }
+        if (canvas is { Enabled: false }) return null;
+        if (mask is not null && mask.IsActive && rect is not null && !rect.ScreenRect.Contains(p)) return null;
         for (int i = t.ChildCount - 1; i >= 0; i--)
         {
             var hit = HitNode(t.GetChild(i), p);
             if (hit is not null) return hit;
         }
-        var g = obj.GetComponent<Graphic>();
-        if (g is not null && g.IsActive && g.RaycastTarget && g.RectTransform is { } rt && rt.ContainsScreenPoint(p)) return g;
+        if (graphic is not null && graphic.IsActive && graphic.RaycastTarget && rect is not null && rect.ContainsScreenPoint(p)) return graphic;
         return null;
     }
 

@@ -51,6 +51,33 @@ public class AnimatorRuleTests
         Assert.Equal("Sprint", figure.Animator.CurrentState);
     }
 
+    // Frame by frame: the writes made before the frame ("State=3", "Swimming=1", "Hit"), then the
+    // state the frame leaves. The rules are tested again only after a value changed, so values
+    // written again unchanged, changed and changed back, and a one-shot ending must all be seen.
+    [Theory]
+    [InlineData("State=3|Run State=3|Run State=3|Run State=4|Sprint")]
+    [InlineData("State=3|Run State=4,State=3|Run State=1|Slow")]
+    [InlineData("State=3|Run Swimming=1|Swim Swimming=0|Run Swimming=1,Swimming=0|Run")]
+    [InlineData("State=3|Run Hit|Hit -|Hit -|Hit State=1|Slow Hit|Hit")]
+    public void Step_ParameterWritesOverFrames_StateFollowsEveryChange(string frames)
+    {
+        var figure = TestFigure.Start(Running());
+        foreach (var frame in frames.Split(' '))
+        {
+            var (writes, expected) = (frame.Split('|')[0], frame.Split('|').ElementAtOrDefault(1));
+            foreach (var write in writes.Split(','))
+            {
+                if (write == "-") continue;
+                var parts = write.Split('=');
+                if (parts.Length == 1) figure.Animator.SetTrigger(parts[0]);
+                else if (parts[0] == "Swimming") figure.Animator.SetBool(parts[0], parts[1] == "1");
+                else figure.Animator.SetInteger(parts[0], int.Parse(parts[1]));
+            }
+            figure.Host.RunFrame();
+            if (expected is not null) Assert.Equal((frame, expected), (frame, figure.Animator.CurrentState));
+        }
+    }
+
     [Fact]
     public void SetTrigger_Once_PlaysOnceAndIsConsumed()
     {

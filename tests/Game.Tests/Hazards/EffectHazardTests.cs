@@ -67,7 +67,7 @@ public class EffectHazardTests
     }
 
     [Fact]
-    public void MoveUp_LateFrames_RisesSevenASecondAndIsGoneAfterAThirdOfASecond()
+    public void MoveUp_LateFrames_RisesSevenASecondAndIsHiddenAfterAThirdOfASecond()
     {
         var f = new RunnerFixture();
         var rig = new SceneObject("CameraRig");
@@ -82,7 +82,7 @@ public class EffectHazardTests
         Assert.Equal(2f + 7f * 0.25f, label.Transform.Position.Y, 2);
         Assert.True(Vector3.Dot(label.Transform.Forward, Vector3.Normalize(eye.Transform.Position - new Vector3(0f, 2f, 0f))) > 0.99f);
         f.RunSeconds(0.1f);
-        Assert.False(label.IsAlive());
+        Assert.False(label.SceneObject.ActiveSelf);
     }
 
     [Fact]

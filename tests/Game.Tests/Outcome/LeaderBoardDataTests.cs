@@ -75,6 +75,17 @@ public class LeaderBoardDataTests
     }
 
     [Fact]
+    public void Format_OneFieldAlone_IsThatFieldsOwnTextSharedByEveryRacer()
+    {
+        var zoe = Rec("Zoe", 1);
+        var ann = Rec("Ann", 2);
+        Assert.Same(zoe.name, zoe.Format("(name)", 4));
+        Assert.Equal("4", zoe.Format("(place)", 4));
+        Assert.Same(zoe.Format("(place)", 4), ann.Format("(place)", 4));
+        Assert.Equal("Mr 2", Rec("Mr (place)", 0).Format("(name)", 2));
+    }
+
+    [Fact]
     public void Format_ANameHoldingAPlaceholder_IsReplacedByTheLaterSteps() =>
         Assert.Equal("Mr 2 #2", Rec("Mr (place)", 0).Format("(name) #(place)", 2));
 

@@ -91,6 +91,11 @@ public class LeaderBoardData
 
     public string Format(string format, int place)
     {
+        // A format that is one field alone (the HUD's columns) is that field's text: nothing to
+        // make or to keep per racer, however often the rows swap records. (A name holding a
+        // field of its own goes the long way, which fills that in too.)
+        if (format == "(name)" && name.IndexOf('(') < 0) return name;
+        if (format == "(place)") return PlaceText(place);
         // A text without a score (the HUD's place column) stays good while the racer runs on.
         bool stale = UsesScore(format) && (!_formattedScore.Equals(score) || !_formattedScore2.Equals(score2));
         if (_formatted is null || !ReferenceEquals(_formattedName, name) || stale)
@@ -101,6 +106,17 @@ public class LeaderBoardData
         if (_formatted.TryGetValue((format, place), out var text)) return text;
         text = FormatNow(format, place);
         _formatted.Add((format, place), text);
+        return text;
+    }
+
+    // Place numbers as texts, made once each and shared by every racer.
+    static readonly Dictionary<int, string> placeTexts = new();
+
+    static string PlaceText(int place)
+    {
+        if (placeTexts.TryGetValue(place, out var text)) return text;
+        text = place.ToString(CultureInfo.InvariantCulture);
+        placeTexts.Add(place, text);
         return text;
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using DashDerby.Engine;
 
 namespace DashDerby.Game;
@@ -25,7 +24,7 @@ public partial class Bot
                 if (door is null) break;
                 oneDoor = false;
                 A.Sound(door.amount > 0f ? SoundEvent.GateGain : SoundEvent.GateLoss, tf.Position, door.amount);
-                StartCoroutine(IncreaseSmoothSpeed(door.amount));
+                IncreaseSmoothSpeed(door.amount);
                 if (door.amount <= 0f && IsPlaying) StartCoroutine(Stumble(animator));
                 break;
             case Tags.Door:
@@ -62,9 +61,5 @@ public partial class Bot
         return lanes[RandomSource.Range(0, 2)] / 10f;
     }
 
-    public IEnumerator IncreaseSmoothSpeed(float value)
-    {
-        curSpeed = Math.Clamp(curSpeed + value, 0f, MaxSpeedLevel);
-        yield return null;
-    }
+    public void IncreaseSmoothSpeed(float value) => curSpeed = Math.Clamp(curSpeed + value, 0f, MaxSpeedLevel);
 }

@@ -7,6 +7,7 @@ namespace DashDerby.Game;
 public partial class Bot
 {
     public const float RagdollDelay = 0.2f;
+    static readonly Wait RagdollWait = Wait.Seconds(RagdollDelay);
     public const float TeleportHeight = 2f;
     public const float TeleportSpread = 2.5f;
 
@@ -24,7 +25,7 @@ public partial class Bot
 
     IEnumerator Ragdoll()
     {
-        yield return Wait.Seconds(RagdollDelay);
+        yield return RagdollWait;
         var anim = GetComponentInChildren<Animator>();
         if (anim is not null) anim.Enabled = false;
         if (player.IsAlive()) player!.AddPolice();

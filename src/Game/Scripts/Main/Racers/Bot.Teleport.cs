@@ -25,7 +25,7 @@ public partial class Bot
         else if (!onBike && runnerOnBike && BikePref is not null)
         {
             var bikeModel = VehicleCopy(BikePref).GetComponent<Bike>();
-            if (bikeModel is not null) biker.StartCoroutine(biker.GoToBike(bikeModel));
+            if (bikeModel is not null) biker.GoToBike(bikeModel);
         }
     }
 

@@ -9,6 +9,7 @@ public partial class Character
 {
     public const float StumbleTime = 0.7f;
     public const float SwimStartTime = 0.65f;
+    static readonly Wait StumbleWait = Wait.Seconds(StumbleTime), SwimStartWait = Wait.Seconds(SwimStartTime);
 
     public Animator? animator;
     /// <summary>In a pool or on ice: the speed band leaves "State" alone and the trail stays hidden.</summary>
@@ -24,7 +25,7 @@ public partial class Character
 
     IEnumerator SwimAfterDive()
     {
-        yield return Wait.Seconds(SwimStartTime);
+        yield return SwimStartWait;
         animator?.SetBool(AnimParams.Swimming, true);
     }
 
@@ -78,7 +79,7 @@ public partial class Character
     {
         target?.GetComponentInParent<Character>()?.PlaySound(SoundEvent.Stumble);
         target?.SetBool(AnimParams.Stumble, true);
-        yield return Wait.Seconds(StumbleTime);
+        yield return StumbleWait;
         if (target.IsAlive()) target!.SetBool(AnimParams.Stumble, false);
     }
 }

@@ -77,7 +77,7 @@ public partial class Player
         Log.Info(texts.Log);
         if (a > 0f)
         {
-            StartCoroutine(IncreaseSmoothSpeed(a));
+            IncreaseSmoothSpeed(a);
             isDead = false;
             PopUp(0, texts.PopUp);
             return;
@@ -107,11 +107,7 @@ public partial class Player
         return texts;
     }
 
-    public IEnumerator IncreaseSmoothSpeed(float value)
-    {
-        curSpeed = Math.Clamp(curSpeed + value, 0f, MaxSpeedLevel);
-        yield return null;
-    }
+    public void IncreaseSmoothSpeed(float value) => curSpeed = Math.Clamp(curSpeed + value, 0f, MaxSpeedLevel);
 
     // Ends the run, unless the runner has already finished.
     public void DieGameOver()
@@ -147,15 +143,34 @@ public partial class Player
         yield return null;
     }
 
-    // A pop-up at the runner: child 0 shows a gain, child 1 a loss.
+    // A pop-up at the runner: child 0 shows a gain, child 1 a loss. A label that has gone is
+    // shown again, so a race copies one only while the labels before it are still rising.
     void PopUp(int child, string text)
     {
         if (AddingCount is null) return;
-        var popUp = SceneObject.Instantiate(AddingCount, tf.Position, Quaternion.Identity);
+        var popUp = SparePopUp();
+        if (popUp is null)
+        {
+            popUp = SceneObject.Instantiate(AddingCount, tf.Position, Quaternion.Identity);
+            popUps.Add(popUp);
+        }
+        else
+        {
+            popUp.Transform.SetPositionAndRotation(tf.Position, Quaternion.Identity);
+            for (int i = 0; i < popUp.Transform.ChildCount; i++) popUp.Transform.GetChild(i).SceneObject.SetActive(false);
+            popUp.GetComponent<MoveUp>()?.ShowAgain();
+        }
         if (popUp.Transform.ChildCount <= child) return;
         var side = popUp.Transform.GetChild(child).SceneObject;
         side.SetActive(true);
         var label = side.GetComponentInChildren<Text>(includeInactive: true);
         if (label is not null) label.Value = text;
+    }
+
+    SceneObject? SparePopUp()
+    {
+        foreach (var popUp in popUps)
+            if (popUp.IsAlive() && !popUp.ActiveSelf) return popUp;
+        return null;
     }
 }

@@ -58,6 +58,8 @@ public partial class Player : Character
     // What the labels show now, so that a label is rewritten only when its value changes.
     WorldText? speedLevelTMP;
     int shownSpeedLevel = int.MinValue;
+    // The gate pop-ups made so far, shown again once they have gone.
+    [NonSerialized] readonly List<SceneObject> popUps = new();
     float shownTotalSpeed = float.NaN;
     readonly RaycastHit[] slapHits = new RaycastHit[16];
 

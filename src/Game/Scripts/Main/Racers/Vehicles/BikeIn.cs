@@ -1,4 +1,3 @@
-using System.Numerics;
 using DashDerby.Engine;
 
 namespace DashDerby.Game;
@@ -9,14 +8,20 @@ public class BikeIn : MB
     public SceneObject? BikePref;
     public List<SceneObject> Bikers = new();
 
+    [NonSerialized] readonly SpareVehicles spares = new();
+
+    protected override void Start()
+    {
+        if (BikePref is not null) spares.Fill(BikePref, A.Characters.Count, tf);
+        Bikers.EnsureCapacity(A.Characters.Count);
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         var biker = Riders.Of<Biker>(other);
         if (biker is null || BikePref is null || Bikers.Contains(biker.go)) return;
         Bikers.Add(biker.go);
-        var copy = SceneObject.Instantiate(BikePref, tf.Position, Quaternion.Identity, tf.Parent);
-        copy.Transform.LocalScale = Vector3.One;
-        var bike = copy.GetComponent<Bike>();
-        if (bike is not null) biker.StartCoroutine(biker.GoToBike(bike));
+        var bike = spares.Take(BikePref, tf).GetComponent<Bike>();
+        if (bike is not null) biker.GoToBike(bike);
     }
 }

@@ -11,6 +11,7 @@ public class Biker : MB
     public const float FastLevel = 39f;
     public const float JumpOnTime = 0.42f;
     public const float JumpOffTime = 0.45f;
+    public static readonly Wait JumpOffWait = Wait.Seconds(JumpOffTime);
 
     // Where the bike sits under the rider, normal and fast (leaning back into a wheelie).
     public static readonly Vector3 SeatPosition = new(-0.0013403088f, -0.0051727477f, 0.0050297487f);
@@ -36,17 +37,18 @@ public class Biker : MB
         if (tf.Parent?.SceneObject.Name == Tags.Player) player = GetComponentInParent<Player>();
         else bot = GetComponentInParent<Bot>();
         police = GetComponentInParent<Police>();
+        Riders.Prepare(this, Run, Bike, Jump);
     }
 
     // The racer this controller serves; a police chaser rides like a bot.
     Character? Rider => player.IsAlive() ? player : bot.IsAlive() ? bot : police.IsAlive() ? police : null;
 
-    public IEnumerator GoToBike(Bike bike)
+    // The jump onto a bike; its seat event seats the rider about JumpOnTime later.
+    public void GoToBike(Bike bike)
     {
         Riders.Swap(Anim, Jump);
         Anim?.SetInteger(AnimParams.JumpType, AnimParams.JumpOntoBike);
         MyBike = bike;
-        yield return Wait.Seconds(JumpOnTime);
     }
 
     // Seats the rider (the jump's seat event).
@@ -79,7 +81,7 @@ public class Biker : MB
         Riders.Swap(Anim, Jump);
         Anim?.SetInteger(AnimParams.JumpType, AnimParams.JumpOff);
         if (MyBike.IsAlive()) MyBike!.Transform.SetParent(null, true);
-        yield return Wait.Seconds(JumpOffTime);
+        yield return JumpOffWait;
         Riders.Swap(Anim, Run);
     }
 

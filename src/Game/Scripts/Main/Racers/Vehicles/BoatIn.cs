@@ -1,4 +1,3 @@
-using System.Numerics;
 using DashDerby.Engine;
 
 namespace DashDerby.Game;
@@ -12,6 +11,14 @@ public class BoatIn : MB
     public SceneObject? BoatPref;
     public List<SceneObject> BoatRiders = new();
 
+    [NonSerialized] readonly SpareVehicles spares = new();
+
+    protected override void Start()
+    {
+        if (BoatPref is not null) spares.Fill(BoatPref, isDisable ? 1 : A.Characters.Count, tf);
+        BoatRiders.EnsureCapacity(A.Characters.Count);
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (isDisabled) return;
@@ -20,9 +27,7 @@ public class BoatIn : MB
         if (BoatPref is not null && !BoatRiders.Contains(rider.go))
         {
             BoatRiders.Add(rider.go);
-            var copy = SceneObject.Instantiate(BoatPref, tf.Position, Quaternion.Identity, tf.Parent);
-            copy.Transform.LocalScale = Vector3.One;
-            rider.GoToBoat(copy.Transform);
+            rider.GoToBoat(spares.Take(BoatPref, tf).Transform);
         }
         if (isDisable) isDisabled = true;
     }

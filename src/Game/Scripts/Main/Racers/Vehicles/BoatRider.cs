@@ -35,6 +35,7 @@ public class BoatRider : MB
             _bt = true;
         }
         police = GetComponentInParent<Police>();
+        Riders.Prepare(this, Run, Bike, Jump);
     }
 
     Character? Rider => player.IsAlive() ? player : bot.IsAlive() ? bot : police.IsAlive() ? police : null;
@@ -70,7 +71,7 @@ public class BoatRider : MB
         Riders.Swap(Anim, Jump);
         Anim?.SetInteger(AnimParams.JumpType, AnimParams.JumpOff);
         if (MyBoat.IsAlive()) MyBoat!.SetParent(null, true);
-        yield return Wait.Seconds(Biker.JumpOffTime);
+        yield return Biker.JumpOffWait;
         Riders.Swap(Anim, Run);
     }
 

@@ -12,6 +12,15 @@ public static class Riders
         if (animator is not null && set is not null) animator.Controller = set;
     }
 
+    // Readies the sets a rider swaps between on every body model's animator, while the level is
+    // built, so the first jump onto a vehicle makes nothing new in the race.
+    public static void Prepare(MB rider, AnimatorController? run, AnimatorController? ride, AnimatorController? jump)
+    {
+        foreach (var animator in rider.go.GetComponentsInChildren<Animator>(includeInactive: true))
+            foreach (var set in (ReadOnlySpan<AnimatorController?>)[run, ride, jump])
+                if (set is not null) animator.Prepare(set);
+    }
+
     // The first body's point when that body (three levels above its point) is shown, else the second's.
     public static Transform? Seat(Transform? first, Transform? second)
     {
