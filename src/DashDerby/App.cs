@@ -59,6 +59,7 @@ public static class App
             if (autopilot is not null) Input.Source = autopilot;
             var stats = options.Stats ? new FrameStats() : null;
             var baseline = options.Baseline ? new FrameStats() : null;
+            var baselineScene = options.Baseline ? new FrameStats() : null;
             var startup = options.Stats ? new StartupClock() : null;
             startup?.Watch(host);
             int code = 0;
@@ -67,7 +68,7 @@ public static class App
                 code = WindowRunner.Run(host, new WindowOptions
                 {
                     ScreenshotPath = options.ScreenshotPath, Frames = options.Frames, Input = autopilot, Uncapped = options.Uncapped, Stats = stats,
-                    BaselineStats = baseline,
+                    BaselineStats = baseline, BaselineSceneStats = baselineScene,
                 });
             }
             else RunHeadless(host, options, output, stats);
@@ -77,6 +78,11 @@ public static class App
             {
                 output.WriteLine("baseline " + baseline.Summary());
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window/baseline ratio {stats.MeanMilliseconds / baseline.MeanMilliseconds:0.00}"));
+            }
+            if (stats is not null && baselineScene is { Frames: > 0 })
+            {
+                output.WriteLine("baseline 3D " + baselineScene.Summary());
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window/baseline 3D ratio {stats.MeanMilliseconds / baselineScene.MeanMilliseconds:0.00}"));
             }
             return code;
         }

@@ -15,6 +15,7 @@ internal sealed class RaylibPresenter : IPresenter, IDisposable
     readonly GpuCache _gpu = new();
     readonly FontCache _fonts = new();
     readonly TextLayout _layout = new();
+    readonly UiBatch _batch = new();
     readonly SceneRenderer _scene;
     readonly WorldTextPainter _worldText;
     readonly UiPainter _ui;
@@ -25,9 +26,9 @@ internal sealed class RaylibPresenter : IPresenter, IDisposable
     public RaylibPresenter()
     {
         _scene = new SceneRenderer(_gpu);
-        _worldText = new WorldTextPainter(_fonts, _layout);
-        _ui = new UiPainter(_gpu, _fonts, _layout);
-        _overlay = new OverlayPainter(_gpu, _fonts, _layout);
+        _worldText = new WorldTextPainter(_fonts, _layout, _batch);
+        _ui = new UiPainter(_gpu, _fonts, _layout, _batch);
+        _overlay = new OverlayPainter(_gpu, _fonts, _layout, _batch);
         _guiPass = () => _host?.RunGuiPass();
         TextMetrics.Measurer = _fonts;
     }
@@ -52,6 +53,16 @@ internal sealed class RaylibPresenter : IPresenter, IDisposable
         }
     }
 
+    /// <summary>When set, the 2D layers' quads are recorded into it from now on (beside <see cref="Recording"/>).</summary>
+    public UiDrawRecording? UiRecording
+    {
+        get => _batch.Recording;
+        set => _batch.Recording = value;
+    }
+
+    /// <summary>The shader the recorded glyph runs were drawn with.</summary>
+    public GlyphShader GlyphShader => _batch.Glyphs;
+
     /// <summary>3D draw calls of the last frame.</summary>
     public int DrawCalls => _scene.DrawCalls;
 
@@ -75,9 +86,11 @@ internal sealed class RaylibPresenter : IPresenter, IDisposable
         // Everything 2D is drawn in the element's own space, where mirroring may flip the winding.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        _batch.BeginFrame();
         if (camera is not null) _worldText.Draw(camera);
         _ui.Draw();
         Overlay.RunPass(_overlay, _guiPass);
+        _batch.EndFrame();
         if (DebugDraw.DeveloperView) DrawDeveloperReadout();
         if (ScreenshotPath is { } path)
         {
@@ -126,6 +139,7 @@ internal sealed class RaylibPresenter : IPresenter, IDisposable
         if (TextMetrics.Measurer == _fonts) TextMetrics.Measurer = null;
         if (_shapesOnAtlas) Raylib.SetShapesTexture(_gpu.White, new Rectangle(0, 0, 1, 1));
         _scene.Dispose();
+        _batch.Dispose();
         _gpu.Dispose();
         _fonts.Dispose();
     }

@@ -8,7 +8,7 @@ using EngineColor = DashDerby.Engine.Color;
 namespace DashDerby.Smoke.Tests;
 
 // The bare raylib comparison draws what the game drew: one frame per game frame with a camera,
-// the same draw calls and triangles.
+// the same draw calls and triangles, once with the 2D layers' quads and once without.
 public sealed class BareReplayTests
 {
     [DisplayFact]
@@ -28,12 +28,15 @@ public sealed class BareReplayTests
         }
         var game = new FrameStats();
         var bare = new FrameStats();
+        var bareScene = new FrameStats();
 
-        int exit = WindowRunner.Run(host, new WindowOptions { Frames = 6, Stats = game, BaselineStats = bare });
+        int exit = WindowRunner.Run(host, new WindowOptions { Frames = 6, Stats = game, BaselineStats = bare, BaselineSceneStats = bareScene });
 
         Assert.Equal(0, exit);
         Assert.Equal(6, bare.Frames);
+        Assert.Equal(6, bareScene.Frames);
         Assert.Equal(DrawFigures(game.Summary()), DrawFigures(bare.Summary()));
+        Assert.Equal(DrawFigures(game.Summary()), DrawFigures(bareScene.Summary()));
         Assert.Contains("draw calls 2, triangles 24,", bare.Summary());
     }
 

@@ -8,8 +8,11 @@ namespace DashDerby.Bench.Race;
 /// track's triggers, the ranking and the HUD views, without drawing. Each iteration starts a fresh
 /// race, lets it run two seconds, then measures 600 frames (ten seconds of racing). 20 racers is
 /// the default field; 60 the largest a level fills; 500 shows how the cost per racer grows.
+/// A 20-racer iteration takes a fifth of a second, so a short job's three warm-up iterations end
+/// before the runtime has finished re-compiling the hot methods with their profile: fifteen do.
 /// </summary>
 [MemoryDiagnoser]
+[WarmupCount(15)]
 public class RaceFrameBenchmark
 {
     const int FramesPerIteration = 600;

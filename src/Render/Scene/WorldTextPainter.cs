@@ -11,20 +11,22 @@ namespace DashDerby.Render;
 /// </summary>
 internal sealed class WorldTextPainter
 {
-    // Smaller labels cannot be read: a far racer's name would cost its outlined copies for a smudge.
+    // Smaller labels cannot be read: a far racer's name would cost its glyphs for a smudge.
     const float MinReadablePixels = 8f;
     // A label is left out when this share of its box (or of the nearer one's) lies under a nearer label.
     const float MostlyCovered = 0.35f;
 
     readonly FontCache _fonts;
     readonly TextLayout _layout;
+    readonly UiBatch _batch;
     (float Depth, WorldText Label, Vector2 Point)[] _visible = new (float, WorldText, Vector2)[64];
     (Engine.Rect Box, float Pixels, bool Shown)[] _placed = new (Engine.Rect, float, bool)[64];
 
-    public WorldTextPainter(FontCache fonts, TextLayout layout)
+    public WorldTextPainter(FontCache fonts, TextLayout layout, UiBatch batch)
     {
         _fonts = fonts;
         _layout = layout;
+        _batch = batch;
     }
 
     public void Draw(EngineCamera camera)
@@ -74,7 +76,7 @@ internal sealed class WorldTextPainter
             var font = _fonts.Get(label.Font);
             _layout.Set(label.Text, label.Color, true);
             _layout.Layout(font, px, float.PositiveInfinity, TextMetrics.LineHeightFactor);
-            _layout.DrawWithOutline(font, px, TextMetrics.LineHeightFactor, box, TextAnchor.MiddleCenter, Vector2.Zero, 1f, label.OutlineColor, label.OutlineWidth * px);
+            _layout.Draw(_batch, font, px, TextMetrics.LineHeightFactor, box, TextAnchor.MiddleCenter, Vector2.Zero, null, 1f, label.OutlineColor, label.OutlineWidth * px);
         }
         Array.Clear(_visible, 0, n);
     }

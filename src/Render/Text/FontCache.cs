@@ -6,14 +6,15 @@ using EngineFont = DashDerby.Engine.Font;
 namespace DashDerby.Render;
 
 /// <summary>
-/// Loads each engine font once, rasterised at <see cref="AtlasSize"/> pixels with mipmaps so it
-/// stays crisp when drawn smaller. Fonts live in the "Fonts" folder beside the program; a font
-/// that cannot be found falls back to raylib's built-in font with a warning. Also serves as the
-/// engine's text measurer while the window is open.
+/// Loads each engine font once as a distance-field atlas (<see cref="DistanceFieldFont"/>) of
+/// <see cref="AtlasSize"/> pixel glyphs: sharp edges when drawn larger, mipmaps when drawn
+/// smaller, and outlines drawn with the fill in one pass (<see cref="GlyphShader"/>). Fonts live
+/// in the "Fonts" folder beside the program; a font that cannot be found falls back to raylib's
+/// built-in font with a warning. Also serves as the engine's text measurer while the window is open.
 /// </summary>
 internal sealed class FontCache : ITextMeasurer, IDisposable
 {
-    public const int AtlasSize = 96;
+    public const int AtlasSize = 64;
     readonly Dictionary<string, LoadedFont> _fonts = new(StringComparer.Ordinal);
     readonly int[] _scratch = new int[512];
     static readonly int[] Codepoints = BuildCodepoints();
@@ -40,7 +41,7 @@ internal sealed class FontCache : ITextMeasurer, IDisposable
         string path = Path.IsPathRooted(font.File) ? font.File : Path.Combine(AppContext.BaseDirectory, "Fonts", font.File);
         if (File.Exists(path))
         {
-            var f = Raylib.LoadFontEx(path, AtlasSize, Codepoints, Codepoints.Length);
+            var f = DistanceFieldFont.Load(path, AtlasSize, Codepoints);
             if (f.Texture.Id != 0)
             {
                 Raylib.GenTextureMipmaps(ref f.Texture);

@@ -12,18 +12,28 @@ internal sealed unsafe class LoadedFont
 {
     const int TableSize = 0x2100;
     readonly float[] _advance = new float[TableSize];
+    readonly int[] _index = new int[TableSize];
     readonly float _fallback;
+    readonly int _fallbackIndex;
 
     public LoadedFont(Font font, bool owned)
     {
         Font = font;
         Owned = owned;
-        for (int cp = 0; cp < TableSize; cp++) _advance[cp] = LookUp(cp);
-        _fallback = LookUp('?');
+        for (int cp = 0; cp < TableSize; cp++)
+        {
+            _index[cp] = Raylib.GetGlyphIndex(Font, cp);
+            _advance[cp] = LookUp(_index[cp]);
+        }
+        _fallbackIndex = Raylib.GetGlyphIndex(Font, '?');
+        _fallback = LookUp(_fallbackIndex);
     }
 
     public Font Font { get; }
     public bool Owned { get; }
+
+    /// <summary>Whether the atlas holds distance fields (<see cref="DistanceFieldFont"/>); raylib's built-in font holds coverage.</summary>
+    public bool IsDistanceField => Owned;
 
     /// <summary>Whether the atlas has raylib's 3 × 3 white block in its bottom-right corner (every font raylib rasterised does).</summary>
     public bool HasWhiteBlock => Owned;
@@ -37,6 +47,9 @@ internal sealed unsafe class LoadedFont
     /// <summary>The advance of a codepoint in atlas pixels (scale by size / base size).</summary>
     public float Advance(int codepoint) => (uint)codepoint < TableSize ? _advance[codepoint] : _fallback;
 
+    /// <summary>The glyph of a codepoint, as raylib would pick it.</summary>
+    public int GlyphIndex(int codepoint) => (uint)codepoint < TableSize ? _index[codepoint] : _fallbackIndex;
+
     /// <summary>Width in pixels of <paramref name="count"/> codepoints at <paramref name="size"/>, measured as raylib draws them (no extra spacing).</summary>
     public float Width(ReadOnlySpan<int> codepoints, float size)
     {
@@ -45,10 +58,10 @@ internal sealed unsafe class LoadedFont
         return w * size / Math.Max(1, Font.BaseSize);
     }
 
-    float LookUp(int codepoint)
+    // A glyph without an advance takes its width; a distance-field cell is wider by its margins.
+    float LookUp(int index)
     {
-        int index = Raylib.GetGlyphIndex(Font, codepoint);
         var glyph = Font.Glyphs[index];
-        return glyph.AdvanceX != 0 ? glyph.AdvanceX : Font.Recs[index].Width;
+        return glyph.AdvanceX != 0 ? glyph.AdvanceX : Font.Recs[index].Width - (IsDistanceField ? 2 * DistanceField.Margin : 0);
     }
 }

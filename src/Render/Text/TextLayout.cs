@@ -7,8 +7,9 @@ namespace DashDerby.Render;
 /// <summary>
 /// Lays out and draws a label: colour tags are resolved into a codepoint buffer with one colour
 /// per character, lines break at '\n' and (with wrapping) at spaces, each line is placed by the
-/// alignment, and runs of one colour are drawn with raylib's codepoint call. Positions are
-/// pixels from the top left, y down. Buffers grow once and are reused: no allocation per label.
+/// alignment, and runs of one colour go to the <see cref="UiBatch"/> as one quad per glyph.
+/// Positions are pixels from the top left, y down. Buffers grow once and are reused: no
+/// allocation per label.
 /// </summary>
 internal sealed unsafe class TextLayout
 {
@@ -91,46 +92,57 @@ internal sealed unsafe class TextLayout
         _lines.Add((start, end, w));
     }
 
-    /// <summary>Draws the laid-out lines in <paramref name="box"/> (top-left origin, y down) by <paramref name="anchor"/>; <paramref name="colorOverride"/> replaces every colour (outlines and shadows).</summary>
-    public void Draw(LoadedFont font, float size, float lineSpacing, Rect box, TextAnchor anchor, Vector2 offset, Engine.Color? colorOverride, float alpha)
+    /// <summary>
+    /// Draws the laid-out lines in <paramref name="box"/> (top-left origin, y down) by
+    /// <paramref name="anchor"/>, one quad per glyph; <paramref name="colorOverride"/> replaces
+    /// every colour (shadows); an <paramref name="outline"/> of <paramref name="outlineWidth"/>
+    /// pixels is drawn with the fill by the glyph shader when its colour shows. raylib's built-in
+    /// font (the fallback when a font file is missing) holds no distance field: no outline.
+    /// </summary>
+    public void Draw(UiBatch batch, LoadedFont font, float size, float lineSpacing, Rect box, TextAnchor anchor, Vector2 offset, Engine.Color? colorOverride, float alpha,
+        Engine.Color outline = default, float outlineWidth = 0f)
     {
         int col = (int)anchor % 3, row = (int)anchor / 3;
         float totalHeight = (_lines.Count - 1) * lineSpacing * size + size;
         float y = box.Y + offset.Y + row switch { 0 => 0f, 1 => (box.Height - totalHeight) * 0.5f, _ => box.Height - totalHeight };
-        fixed (int* cps = _cps)
+        float scale = size / Math.Max(1, font.Font.BaseSize);
+        outline.A *= alpha;
+        var packed = font.IsDistanceField ? GlyphShader.PackOutline(outline.ToRaylib(), outlineWidth / scale) : Vector3.Zero;
+        var shader = font.IsDistanceField ? QuadShader.Glyph : QuadShader.Default;
+        // A cell's margin is there for the widest outline; the rest of it would only be blended
+        // as empty pixels, so each quad keeps just its outline and a pixel for the soft edge.
+        float inset = font.IsDistanceField ? Math.Clamp(DistanceField.Margin - packed.Z - 1f / scale, 0f, DistanceField.Margin) : 0f;
+        var texture = font.Font.Texture;
+        float du = 1f / texture.Width, dv = 1f / texture.Height;
+        foreach (var (start, end, width) in _lines)
         {
-            foreach (var (start, end, width) in _lines)
+            float x = MathF.Round(box.X + offset.X + col switch { 0 => 0f, 1 => (box.Width - width) * 0.5f, _ => box.Width - width });
+            float top = MathF.Round(y);
+            int i = start;
+            while (i < end)
             {
-                float x = box.X + offset.X + col switch { 0 => 0f, 1 => (box.Width - width) * 0.5f, _ => box.Width - width };
-                int i = start;
-                while (i < end)
+                int j = i + 1;
+                while (j < end && _colors[j] == _colors[i]) j++;
+                var c = colorOverride ?? _colors[i];
+                c.A *= alpha;
+                batch.Begin(texture.Id, shader, c.ToRaylib(), packed);
+                for (int k = i; k < j; k++)
                 {
-                    int j = i + 1;
-                    while (j < end && _colors[j] == _colors[i]) j++;
-                    var c = (colorOverride ?? _colors[i]);
-                    c.A *= alpha;
-                    Raylib.DrawTextCodepoints(font.Font, cps + i, j - i, new Vector2(MathF.Round(x), MathF.Round(y)), size, 0f, c.ToRaylib());
-                    x += font.Width(_cps.AsSpan(i, j - i), size);
-                    i = j;
+                    int cp = _cps[k];
+                    int index = font.GlyphIndex(cp);
+                    if (cp != ' ' && cp != '\t')
+                    {
+                        var glyph = font.Font.Glyphs[index];
+                        var rec = font.Font.Recs[index];
+                        float w = rec.Width - 2f * inset, h = rec.Height - 2f * inset;
+                        batch.Rect(new Rectangle(x + (glyph.OffsetX + inset) * scale, top + (glyph.OffsetY + inset) * scale, w * scale, h * scale),
+                            new Rectangle((rec.X + inset) * du, (rec.Y + inset) * dv, w * du, h * dv));
+                    }
+                    x += font.Advance(cp) * scale;
                 }
-                y += lineSpacing * size;
+                i = j;
             }
+            y += lineSpacing * size;
         }
-    }
-
-    /// <summary>Draws with an outline (copies in the outline colour around the text) when its colour is visible.</summary>
-    public void DrawWithOutline(LoadedFont font, float size, float lineSpacing, Rect box, TextAnchor anchor, Vector2 offset, float alpha, Engine.Color outline, float width)
-    {
-        if (outline.A > 0f && width > 0f)
-        {
-            int passes = width >= 2f ? 8 : 4;
-            for (int k = 0; k < passes; k++)
-            {
-                float a = MathF.Tau * k / passes + (passes == 4 ? MathF.PI / 4f : 0f);
-                var d = new Vector2(MathF.Cos(a), MathF.Sin(a)) * width;
-                Draw(font, size, lineSpacing, box, anchor, offset + d, outline, alpha);
-            }
-        }
-        Draw(font, size, lineSpacing, box, anchor, offset, null, alpha);
     }
 }

@@ -12,8 +12,12 @@ internal sealed partial class UiPainter
 {
     const int CornerSegments = 6;
 
-    /// <summary>An image as a fan of triangles in local space: plain, filled (horizontal, vertical, radial) or with rounded corners; uvs map the full rectangle so a fill crops the sprite instead of squashing it.</summary>
-    void PaintImage(Image image, Rect local, Vector2 offset, EngineColor color)
+    /// <summary>
+    /// An image as a fan of triangles in local space: plain, filled (horizontal, vertical, radial) or with rounded corners; uvs map
+    /// the full rectangle so a fill crops the sprite instead of squashing it. <paramref name="grow"/> widens the shape on every side
+    /// (not a pie's): a plain shape's outline in one draw.
+    /// </summary>
+    void PaintImage(Image image, Rect local, Vector2 offset, EngineColor color, Vector2 grow = default)
     {
         if (color.A <= 0f) return;
         var full = local;
@@ -24,7 +28,8 @@ internal sealed partial class UiPainter
         Vector2 center;
         bool filled = image.Type == ImageType.Filled;
         if (filled && image.FillAmount <= 0f) return;
-        if (filled && image.FillMethod == FillMethod.Radial360 && image.FillAmount < 1f)
+        bool pie = IsPie(image);
+        if (pie)
         {
             n = RadialFan(full, image.FillAmount, image.FillClockwise, out center);
         }
@@ -40,6 +45,7 @@ internal sealed partial class UiPainter
                 float h = full.Height * image.FillAmount;
                 shape = new Rect(full.X, image.FillOrigin == 1 ? full.Y + full.Height - h : full.Y, full.Width, h);
             }
+            shape = new Rect(shape.X - grow.X, shape.Y - grow.Y, shape.Width + 2f * grow.X, shape.Height + 2f * grow.Y);
             n = RoundedRing(shape, image.CornerRadius, out center);
         }
         // A plain shape takes the white block of the font's atlas, so shapes and labels share
@@ -48,32 +54,49 @@ internal sealed partial class UiPainter
         bool plain = image.Sprite is null && shapes.HasWhiteBlock;
         uint textureId = plain ? shapes.Font.Texture.Id : _gpu.Texture(image.Sprite).Id;
         var white = plain ? shapes.WhiteTexel : new Vector2(float.NaN);
-        var c = color.ToRaylib();
-        // Quads, as text is drawn: each fan triangle is a quad with its last corner twice, so
-        // shapes and text also share raylib's draw mode. The texture is set after Begin: Begin
-        // with a new draw mode starts a draw call on the default texture.
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.SetTexture(textureId);
-        for (int i = 0; i < n; i++)
+        // Quads, so shapes and text share raylib's draw mode. A pie turns about its centre, one
+        // triangle per quad (its last corner twice); a rounded rectangle is convex, so two
+        // neighbouring triangles of a fan from its first corner make each quad: half as many.
+        _batch.Begin(textureId, plain ? QuadShader.Any : QuadShader.Default, color.ToRaylib());
+        if (pie)
         {
-            var next = _ring[(i + 1) % n];
-            Corner(center, full, offset, c, white);
-            Corner(_ring[i], full, offset, c, white);
-            Corner(next, full, offset, c, white);
-            Corner(next, full, offset, c, white);
+            for (int i = 0; i < n; i++)
+            {
+                var next = _ring[(i + 1) % n];
+                Corner(center, full, offset, white);
+                Corner(_ring[i], full, offset, white);
+                Corner(next, full, offset, white);
+                Corner(next, full, offset, white);
+            }
+            return;
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        for (int i = 1; i + 1 < n; i += 2)
+        {
+            Corner(_ring[0], full, offset, white);
+            Corner(_ring[i], full, offset, white);
+            Corner(_ring[i + 1], full, offset, white);
+            Corner(_ring[Math.Min(i + 2, n - 1)], full, offset, white);
+        }
     }
 
+    static bool IsPie(Image image) => image.Type == ImageType.Filled && image.FillMethod == FillMethod.Radial360 && image.FillAmount < 1f;
+
     /// <param name="white">A constant uv for plain shapes; NaN maps the sprite over <paramref name="uvRect"/>.</param>
-    static void Corner(Vector2 p, Rect uvRect, Vector2 offset, Raylib_cs.Color c, Vector2 white)
+    void Corner(Vector2 p, Rect uvRect, Vector2 offset, Vector2 white)
     {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        if (float.IsNaN(white.X))
-            Rlgl.TexCoord2f((p.X - uvRect.X) / MathF.Max(uvRect.Width, 1e-6f), (p.Y - uvRect.Y) / MathF.Max(uvRect.Height, 1e-6f));
-        else Rlgl.TexCoord2f(white.X, white.Y);
-        Rlgl.Vertex2f(p.X + offset.X, -(p.Y + offset.Y));
+        var uv = float.IsNaN(white.X)
+            ? new Vector2((p.X - uvRect.X) / MathF.Max(uvRect.Width, 1e-6f), (p.Y - uvRect.Y) / MathF.Max(uvRect.Height, 1e-6f))
+            : white;
+        _batch.Vertex(new Vector2(p.X + offset.X, -(p.Y + offset.Y)), uv);
+    }
+
+    /// <summary>A plain rectangle in the current space (window pixels outside an element), on the font atlas's white block.</summary>
+    void Fill(Raylib_cs.Rectangle rect, Raylib_cs.Color c)
+    {
+        var shapes = _fonts.Get(null);
+        _batch.Begin(shapes.Font.Texture.Id, QuadShader.Any, c);
+        var w = shapes.WhiteTexel;
+        _batch.Rect(rect, new Raylib_cs.Rectangle(w.X, w.Y, 0f, 0f));
     }
 
     /// <summary>The outline of a (rounded) rectangle into the ring buffer; returns the corner count.</summary>
@@ -154,7 +177,7 @@ internal sealed partial class UiPainter
     void Band(Rect screen, Raylib_cs.Color c)
     {
         if (screen.Width <= 0 || screen.Height <= 0) return;
-        Raylib.DrawRectangleRec(new Raylib_cs.Rectangle(screen.X, _screenHeight - screen.Y - screen.Height, screen.Width, screen.Height), c);
+        Fill(new Raylib_cs.Rectangle(screen.X, _screenHeight - screen.Y - screen.Height, screen.Width, screen.Height), c);
     }
 
     static Rect FindHole(SceneObject obj, out bool found)
@@ -192,12 +215,12 @@ internal sealed partial class UiPainter
             var r = d.GetOptionScreenRect(i);
             var y = _screenHeight - r.Y - r.Height;
             var bg = i == d.Value ? new Raylib_cs.Color(220, 235, 255, 255) : Raylib_cs.Color.White;
-            Raylib.DrawRectangleRec(new Raylib_cs.Rectangle(r.X, y, r.Width, r.Height), bg);
-            Raylib.DrawRectangleLinesEx(new Raylib_cs.Rectangle(r.X, y, r.Width, r.Height), 1f, Raylib_cs.Color.LightGray);
+            Fill(new Raylib_cs.Rectangle(r.X, y, r.Width, r.Height), Raylib_cs.Color.LightGray);
+            Fill(new Raylib_cs.Rectangle(r.X + 1f, y + 1f, r.Width - 2f, r.Height - 2f), bg);
             float size = r.Height * 0.5f;
             _layout.Set(d.Options[i], Engine.Color.Black, false);
             _layout.Layout(font, size, float.PositiveInfinity, 1f);
-            _layout.Draw(font, size, 1f, new Rect(r.X + size * 0.4f, y, r.Width, r.Height), TextAnchor.MiddleLeft, Vector2.Zero, null, 1f);
+            _layout.Draw(_batch, font, size, 1f, new Rect(r.X + size * 0.4f, y, r.Width, r.Height), TextAnchor.MiddleLeft, Vector2.Zero, null, 1f);
         }
     }
 }

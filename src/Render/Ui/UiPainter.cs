@@ -19,6 +19,7 @@ internal sealed partial class UiPainter
     readonly GpuCache _gpu;
     readonly FontCache _fonts;
     readonly TextLayout _layout;
+    readonly UiBatch _batch;
     readonly List<Canvas> _canvases = new();
     readonly Vector2[] _ring = new Vector2[64];
     int _screenHeight;
@@ -27,11 +28,12 @@ internal sealed partial class UiPainter
     float _lastTextSize;
     Vector2 _lastTextExtent;
 
-    public UiPainter(GpuCache gpu, FontCache fonts, TextLayout layout)
+    public UiPainter(GpuCache gpu, FontCache fonts, TextLayout layout, UiBatch batch)
     {
         _gpu = gpu;
         _fonts = fonts;
         _layout = layout;
+        _batch = batch;
     }
 
     public void Draw()
@@ -112,13 +114,13 @@ internal sealed partial class UiPainter
         if (masking)
         {
             if (clipped) SetScissor(clip);
-            else Raylib.EndScissorMode();
+            else _batch.Clip(null);
         }
     }
 
     void SetScissor(Rect screen) =>
-        Raylib.BeginScissorMode((int)MathF.Floor(screen.X), (int)MathF.Floor(_screenHeight - screen.Y - screen.Height),
-            (int)MathF.Ceiling(screen.Width), (int)MathF.Ceiling(screen.Height));
+        _batch.Clip(new Raylib_cs.Rectangle(MathF.Floor(screen.X), MathF.Floor(_screenHeight - screen.Y - screen.Height),
+            MathF.Ceiling(screen.Width), MathF.Ceiling(screen.Height)));
 
     void PaintGraphic(Graphic g, RectTransform rt, in UiNode node)
     {
@@ -131,40 +133,48 @@ internal sealed partial class UiPainter
         }
         BeginLocal(m);
         var components = g.SceneObject.Components;
+        EngineColor outline = default;
+        float outlineWidth = 0f;
         for (int i = 0; node.HasEffects && i < components.Count; i++)
         {
             if (components[i] is not Shadow { Enabled: true } fx) continue;
             var color = fx.EffectColor;
             if (fx.UseGraphicAlpha) color.A *= g.DrawColor.A;
-            if (fx is Outline)
+            var d = fx.EffectDistance;
+            if (fx is Outline && g is Text)
             {
-                var d = fx.EffectDistance;
+                // Drawn with the glyphs: as thick as the four shifted copies it stands for are across a stroke.
+                outline = color;
+                outlineWidth = MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y));
+            }
+            else if (fx is Outline && g is Image { Sprite: null } plain && !IsPie(plain))
+                PaintImage(plain, local, Vector2.Zero, color, new Vector2(MathF.Abs(d.X), MathF.Abs(d.Y)));
+            else if (fx is Outline)
+            {
                 PaintShape(g, local, new Vector2(d.X, d.Y), color);
                 PaintShape(g, local, new Vector2(-d.X, d.Y), color);
                 PaintShape(g, local, new Vector2(d.X, -d.Y), color);
                 PaintShape(g, local, new Vector2(-d.X, -d.Y), color);
             }
-            else PaintShape(g, local, fx.EffectDistance, color);
+            else PaintShape(g, local, d, color);
         }
-        PaintShape(g, local, Vector2.Zero, null);
+        if (g is Text label) PaintText(label, local, Vector2.Zero, null, outline, outlineWidth);
+        else PaintShape(g, local, Vector2.Zero, null);
         if (g is Text text && node.Field is { IsEditing: true } field && field.TextComponent == text)
             PaintCaret(text, local);
         EndLocal();
     }
 
-    /// <summary>Pushes the element's matrix: afterwards x is canvas units right of the pivot and y canvas units <em>down</em> from it.</summary>
+    /// <summary>Places the element's quads: afterwards x is canvas units right of the pivot and y canvas units <em>down</em> from it.</summary>
     void BeginLocal(Matrix3x2 m)
     {
         var pivot = Vector2.Transform(Vector2.Zero, m);
         float sx = new Vector2(m.M11, m.M12).Length(), sy = new Vector2(m.M21, m.M22).Length();
-        float angle = MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(pivot.X, _screenHeight - pivot.Y, 0f);
-        Rlgl.Rotatef(-angle, 0f, 0f, 1f);
-        Rlgl.Scalef(sx, sy, 1f);
+        float angle = MathF.Atan2(m.M12, m.M11);
+        _batch.Transform = Matrix3x2.CreateScale(sx, sy) * Matrix3x2.CreateRotation(-angle) * Matrix3x2.CreateTranslation(pivot.X, _screenHeight - pivot.Y);
     }
 
-    static void EndLocal() => Rlgl.PopMatrix();
+    void EndLocal() => _batch.Transform = Matrix3x2.Identity;
 
     /// <summary>Draws the graphic's shape shifted by <paramref name="offset"/> (canvas units, y up), in <paramref name="overrideColor"/> when given (effects).</summary>
     void PaintShape(Graphic g, Rect local, Vector2 offset, EngineColor? overrideColor)
@@ -180,7 +190,7 @@ internal sealed partial class UiPainter
         }
     }
 
-    void PaintText(Text text, Rect local, Vector2 offset, EngineColor? overrideColor)
+    void PaintText(Text text, Rect local, Vector2 offset, EngineColor? overrideColor, EngineColor outline = default, float outlineWidth = 0f)
     {
         if (text.Value.Length == 0) return;
         var font = _fonts.Get(text.Font);
@@ -199,7 +209,7 @@ internal sealed partial class UiPainter
             }
         }
         var box = new Rect(local.X, -(local.Y + local.Height), local.Width, local.Height);
-        _layout.Draw(font, size, text.LineSpacing, box, text.Alignment, new Vector2(offset.X, -offset.Y), overrideColor, 1f);
+        _layout.Draw(_batch, font, size, text.LineSpacing, box, text.Alignment, new Vector2(offset.X, -offset.Y), overrideColor, 1f, outline, outlineWidth);
         _lastTextSize = size;
         _lastTextExtent = extent;
     }
@@ -212,6 +222,6 @@ internal sealed partial class UiPainter
         float x = local.X + col switch { 0 => width, 1 => (local.Width + width) * 0.5f, _ => local.Width };
         float h = _lastTextSize;
         float y = -(local.Y + local.Height * 0.5f) - h * 0.5f;
-        Raylib.DrawRectangleRec(new Raylib_cs.Rectangle(x + 2f, y, MathF.Max(2f, h * 0.08f), h), text.DrawColor.ToRaylib());
+        Fill(new Raylib_cs.Rectangle(x + 2f, y, MathF.Max(2f, h * 0.08f), h), text.DrawColor.ToRaylib());
     }
 }

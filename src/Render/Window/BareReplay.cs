@@ -6,18 +6,20 @@ namespace DashDerby.Render;
 /// <summary>
 /// Draws a <see cref="DrawRecording"/> again in the open window with plain raylib calls and
 /// nothing of the game: per frame the clear, the sky gradient, the recorded camera and light,
-/// every instanced draw with its mesh, texture and uniforms, and the buffer swap. The same
-/// meshes, shaders and pixels as the game's frames, so the game's frame time over this one
-/// says what the game's own layer (logic, scene walk, batching, labels, UI) adds.
+/// every instanced draw with its mesh, texture and uniforms, then (when given) the frame's 2D
+/// quads by <see cref="UiReplay"/>, and the buffer swap. The same meshes, shaders and pixels as
+/// the game's frames, so the game's frame time over this one says what the game's own layer
+/// (logic, scene walk, batching, laying out labels and UI) adds.
 /// </summary>
 internal static unsafe class BareReplay
 {
-    public static void Run(DrawRecording recording, FrameStats stats)
+    public static void Run(DrawRecording recording, UiReplay? ui, FrameStats stats)
     {
         using var shaders = new LitShaders();
         var draws = recording.Draws;
-        foreach (var f in recording.Frames)
+        for (int frame = 0; frame < recording.Frames.Count; frame++)
         {
+            var f = recording.Frames[frame];
             if (Raylib.WindowShouldClose()) return;
             stats.BeginFrame();
             int triangles = 0;
@@ -46,6 +48,7 @@ internal static unsafe class BareReplay
             }
             if (depthMaskOff) Rlgl.EnableDepthMask();
             LeftHandedView.End();
+            ui?.Draw(frame);
             Raylib.EndDrawing();
             stats.EndFrame(f.DrawCount, triangles);
         }

@@ -30,8 +30,14 @@ public sealed record WindowOptions
     public DashDerby.Engine.Hosting.FrameStats? Stats { get; init; }
 
     /// <summary>
-    /// When set, the run's 3D draw calls are recorded and, once the last frame is done, drawn
-    /// again by <see cref="BareReplay"/> in the same window; those frames are recorded here.
+    /// When set, the run's 3D draw calls and 2D quads are recorded and, once the last frame is
+    /// done, drawn again by <see cref="BareReplay"/> in the same window; those frames are recorded here.
     /// </summary>
     public DashDerby.Engine.Hosting.FrameStats? BaselineStats { get; init; }
+
+    /// <summary>
+    /// With <see cref="BaselineStats"/>: the recorded 3D draw calls alone are drawn again first,
+    /// and those frames are recorded here (what the 2D layers cost in bare raylib is the difference).
+    /// </summary>
+    public DashDerby.Engine.Hosting.FrameStats? BaselineSceneStats { get; init; }
 }

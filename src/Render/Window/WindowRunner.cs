@@ -13,7 +13,8 @@ namespace DashDerby.Render;
 /// requests are applied at the start of a frame. Sound plays through <see cref="RaylibAudioOutput"/>
 /// when there is an audio device. Keys: F11 full screen, F3 the developer view, F12 a screenshot
 /// into the user's pictures folder. With <see cref="WindowOptions.BaselineStats"/> the last frame
-/// is followed by the same 3D frames drawn by bare raylib calls.
+/// is followed by the same frames drawn by bare raylib calls: the 3D part alone, then the 3D
+/// part and the 2D layers' quads.
 /// </summary>
 public static class WindowRunner
 {
@@ -64,7 +65,11 @@ public static class WindowRunner
         int shotFrame = options.ScreenshotPath is null ? -1 : Math.Max(1, options.Frames ?? 1);
         int lastFrame = options.Frames ?? int.MaxValue;
         int appliedSettings = 0;
-        if (options.BaselineStats is not null) presenter.Recording = new DrawRecording();
+        if (options.BaselineStats is not null)
+        {
+            presenter.Recording = new DrawRecording();
+            presenter.UiRecording = new UiDrawRecording();
+        }
         for (int frame = 1; !Raylib.WindowShouldClose() && !host.QuitRequested; frame++)
         {
             if (Raylib.IsWindowResized()) Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -91,7 +96,11 @@ public static class WindowRunner
             if (frame == shotFrame) return presenter.ScreenshotWritten ? 0 : 1;
             if (frame >= lastFrame)
             {
-                if (presenter.Recording is { } recording && options.BaselineStats is { } baseline) BareReplay.Run(recording, baseline);
+                if (presenter.Recording is { } recording && options.BaselineStats is { } baseline)
+                {
+                    if (options.BaselineSceneStats is { } scene) BareReplay.Run(recording, null, scene);
+                    BareReplay.Run(recording, new UiReplay(presenter.UiRecording!, presenter.GlyphShader), baseline);
+                }
                 return 0;
             }
         }

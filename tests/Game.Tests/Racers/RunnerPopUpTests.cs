@@ -69,4 +69,32 @@ public class RunnerPopUpTests
         Assert.True(f.PopUpShows(0, "+5"));
         Assert.True(f.PopUpShows(0, "+2"));
     }
+    [Fact]
+    public void Door_LabelShownAgain_FacesTheCameraWhereItIsNow()
+    {
+        var f = Race();
+        var rig = new SceneObject("CameraRig").AddComponent<CameraController>();
+        var eye = new SceneObject("Eye");
+        eye.Transform.SetParent(rig.Transform, false);
+        eye.Transform.Position = new System.Numerics.Vector3(-6f, 8f, -12f);
+        var popUp = Assert.Single(PopUps());
+
+        f.Enter("BlueDoor", 5f);
+        f.Host.RunFrame();
+        AssertFaces(popUp, eye);
+        Rises(f, popUp);
+
+        eye.Transform.Position = new System.Numerics.Vector3(7f, 3f, -9f);
+        f.Enter("BlueDoor", 2f);
+        f.Host.RunFrame();
+        f.Host.RunFrame();
+        AssertFaces(popUp, eye);
+    }
+
+    static void AssertFaces(SceneObject popUp, SceneObject eye)
+    {
+        var toEye = System.Numerics.Vector3.Normalize(eye.Transform.Position - popUp.Transform.Position);
+        Assert.True(System.Numerics.Vector3.Dot(popUp.Transform.Forward, toEye) > 0.999f,
+            $"the label looks along {popUp.Transform.Forward}, the camera is towards {toEye}");
+    }
 }
