@@ -19,6 +19,12 @@ internal sealed class GpuCache : IDisposable
 
     public Texture2D White { get; } = Rlgl.GetTextureIdDefault() is var id ? new Texture2D { Id = id, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 } : default;
 
+    /// <summary>Racer skins and other small point-sampled textures, shared by one draw call.</summary>
+    public TextureAtlas Atlas { get; } = new();
+
+    /// <summary>The frame counter the copies' last use is told in.</summary>
+    public int Frame => _frame;
+
     /// <summary>Keep every copy until disposed (a recording of draw calls refers to them).</summary>
     public bool KeepAll { get; set; }
 
@@ -66,12 +72,14 @@ internal sealed class GpuCache : IDisposable
             else if (k is EngineTexture t && _textures.Remove(t, out var gt)) gt.Dispose();
         }
         _stale.Clear();
+        Atlas.ReleaseUnusedSince(_frame - UnusedFramesBeforeRelease);
     }
 
     public void Dispose()
     {
         foreach (var m in _meshes.Values) m.Dispose();
         foreach (var t in _textures.Values) t.Dispose();
+        Atlas.Dispose();
         _meshes.Clear();
         _textures.Clear();
     }

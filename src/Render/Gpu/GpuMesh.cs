@@ -6,10 +6,11 @@ namespace DashDerby.Render;
 
 /// <summary>
 /// An engine mesh uploaded to the GPU, in pieces of at most 65 535 vertices (raylib's 16-bit
-/// indices). Meshes without normals are drawn flat by the shader, which takes each fragment's
-/// face normal from the screen-space slope of its position, so their corners stay shared as
-/// authored instead of being copied per triangle (a software rasteriser shades every vertex on
-/// the drawing thread). Only the CPU copy raylib makes for upload is freed once the GPU has it.
+/// indices). Meshes without normals, and faceted ones whose normals are their faces' (welded
+/// by <see cref="FacetWeld"/>), are drawn flat by the shader, which takes each fragment's face
+/// normal from the screen-space slope of its position, so their corners stay shared instead of
+/// being copied per triangle (a software rasteriser shades every vertex on the drawing thread).
+/// Only the CPU copy raylib makes for upload is freed once the GPU has it.
 /// Rebuilt whenever the engine mesh's version changes.
 /// </summary>
 internal sealed class GpuMesh : IDisposable
@@ -48,15 +49,17 @@ internal sealed class GpuMesh : IDisposable
         var (min, max) = Source.Bounds;
         BoundsCenter = (min + max) / 2f;
         BoundsRadius = (max - min).Length() / 2f;
-        var v = Source.Vertices;
-        var tris = Source.Triangles;
-        Flat = Source.Normals.Length != v.Length;
-        int triCount = tris.Length / 3;
-        int maxTrisPerPart = v.Length > MaxVertices ? MaxVertices / 3 : triCount;
+        var src = FacetWeld.Of(Source) is { } weld
+            ? new Arrays(weld.Vertices, [], weld.Uv, weld.Colors, weld.Triangles)
+            : new Arrays(Source.Vertices, Source.Normals, Source.Uv, Source.Colors, Source.Triangles);
+        Flat = src.Normals.Length != src.Vertices.Length;
+        int triCount = src.Triangles.Length / 3;
+        bool large = src.Vertices.Length > MaxVertices;
+        int maxTrisPerPart = large ? MaxVertices / 3 : triCount;
         for (int first = 0; first < triCount; first += maxTrisPerPart)
         {
             int count = Math.Min(maxTrisPerPart, triCount - first);
-            var part = v.Length > MaxVertices ? BuildUnshared(first, count) : BuildShared();
+            var part = large ? BuildUnshared(src, first, count) : BuildShared(src);
             Raylib.UploadMesh(ref part, false);
             FreeCpuCopy(ref part);
             _parts.Add(part);
@@ -75,10 +78,12 @@ internal sealed class GpuMesh : IDisposable
         Raylib.MemFree(mesh.Colors); mesh.Colors = null;
     }
 
-    /// <summary>All vertices shared as authored (small smooth meshes: the common case).</summary>
-    Mesh BuildShared()
+    /// <summary>The vertex arrays to upload: the engine mesh's own or its welded copy.</summary>
+    readonly record struct Arrays(Vector3[] Vertices, Vector3[] Normals, Vector2[] Uv, Engine.Color[] Colors, int[] Triangles);
+
+    /// <summary>All vertices shared as given (the common case).</summary>
+    static Mesh BuildShared(in Arrays src)
     {
-        var src = Source;
         var mesh = new Mesh(src.Vertices.Length, src.Triangles.Length / 3);
         mesh.AllocVertices();
         mesh.AllocNormals();
@@ -108,9 +113,8 @@ internal sealed class GpuMesh : IDisposable
     }
 
     /// <summary>Triangles <paramref name="first"/>.. of a mesh too large for 16-bit indices, with their own corners.</summary>
-    Mesh BuildUnshared(int first, int count)
+    static Mesh BuildUnshared(in Arrays src, int first, int count)
     {
-        var src = Source;
         var mesh = new Mesh(count * 3, count);
         mesh.AllocVertices();
         mesh.AllocNormals();

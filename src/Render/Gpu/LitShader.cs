@@ -4,51 +4,88 @@ using Raylib_cs;
 namespace DashDerby.Render;
 
 /// <summary>
-/// The one surface shader: every mesh is drawn instanced through it. The per-instance colour
-/// rides in the unused last column of each instance's transform (affine transforms always
-/// have 0, 0, 0, 1 there), so objects of different colours still share one draw call. Lighting:
-/// one directional light, ambient, emission, exponential fog; the uv transform scrolls and tiles
-/// the texture per draw; meshes without normals are lit by face.
+/// The surface shader, compiled for one <see cref="LitVariant"/>: every mesh is drawn instanced
+/// through it. The per-instance colour rides in the unused last column of each instance's
+/// transform (affine transforms always have 0, 0, 0, 1 there), so objects of different colours
+/// still share one draw call. Lighting: one directional light, ambient, emission, exponential
+/// fog; the uv transform scrolls and tiles the texture per draw.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
-    const string VertexSource = @"#version 330
+    const string VertexSource = @"
 in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal; in vec4 vertexColor;
 in mat4 instanceTransform;
 uniform mat4 mvp;
 uniform vec4 uvTransform;
-out vec3 fragPos; out vec3 fragNormal; out vec2 fragTexCoord; out vec4 fragColor;
+out vec3 fragPos; out vec4 fragColor;
+#ifdef TEXTURED
+out vec2 fragTexCoord;
+#endif
+#ifndef FLAT
+out vec3 fragNormal;
+#endif
+#ifdef ATLAS
+flat out vec2 fragCell;
+#endif
 void main() {
     mat4 m = instanceTransform;
     vec4 tint = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
+#ifdef ATLAS
+    fragCell = vec2(mod(tint.a, ATLAS_GRID), floor(tint.a / ATLAS_GRID));
+    tint.a = 1.0;
+#endif
     m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
     vec4 wp = m * vec4(vertexPosition, 1.0);
     fragPos = wp.xyz;
+#ifndef FLAT
     // The inverse transpose of the model's 3x3 part is its cofactor matrix over its determinant;
     // only the determinant's sign matters once the normal is normalised (mirrored parts flip).
     vec3 c0 = m[0].xyz, c1 = m[1].xyz, c2 = m[2].xyz;
     vec3 n = mat3(cross(c1, c2), cross(c2, c0), cross(c0, c1)) * vertexNormal;
     fragNormal = normalize(dot(c0, cross(c1, c2)) < 0.0 ? -n : n);
+#endif
+#ifdef TEXTURED
     fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+#endif
     fragColor = vertexColor * tint;
     gl_Position = mvp * wp;
 }";
 
     const string FragmentSource = @"
-in vec3 fragPos; in vec3 fragNormal; in vec2 fragTexCoord; in vec4 fragColor;
+in vec3 fragPos; in vec4 fragColor;
+#ifdef TEXTURED
+in vec2 fragTexCoord;
 uniform sampler2D texture0;
+#endif
+#ifdef ATLAS
+flat in vec2 fragCell;
+#endif
+#ifndef FLAT
+in vec3 fragNormal;
+#endif
 uniform vec4 colDiffuse;
 uniform vec3 lightDir; uniform vec3 lightColor; uniform vec3 ambient;
 uniform vec3 viewPos; uniform vec3 fogColor; uniform float fogDensity;
-uniform float emission; uniform float unlit; uniform float alphaCut; uniform float flatShade;
+uniform float emission; uniform float unlit; uniform float alphaCut;
 out vec4 finalColor;
 void main() {
-    // A mesh without normals is shaded by face: the slope of the position across the screen
-    // lies in the triangle's plane, and a face the camera sees points towards it.
-    vec3 face = normalize(cross(dFdx(fragPos), dFdy(fragPos)));
-    if (dot(face, viewPos - fragPos) < 0.0) face = -face;
-    vec3 normal = flatShade > 0.5 ? face : normalize(fragNormal);
+#ifdef FLAT
+    // The slope of the position across the screen lies in the triangle's plane, and a face the
+    // camera sees points towards it.
+    vec3 normal = normalize(cross(dFdx(fragPos), dFdy(fragPos)));
+    if (dot(normal, viewPos - fragPos) < 0.0) normal = -normal;
+#else
+    vec3 normal = normalize(fragNormal);
+#endif
+#ifdef ATLAS
+    // Clamped to the cell's outer texel centres, as the texture's own clamp would.
+    vec2 uv = (clamp(fragTexCoord, vec2(0.5 / ATLAS_CELL), vec2(1.0 - 0.5 / ATLAS_CELL)) + fragCell) / ATLAS_GRID;
+    vec4 albedo = texture(texture0, uv) * colDiffuse * fragColor;
+#elif defined(TEXTURED)
     vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+#else
+    vec4 albedo = colDiffuse * fragColor;
+#endif
 #ifdef CUT_ALPHA
     if (albedo.a < alphaCut) discard;
 #endif
@@ -59,17 +96,17 @@ void main() {
     finalColor = vec4(mix(rgb, fogColor, clamp(fog, 0.0, 1.0)), albedo.a);
 }";
 
-    readonly int _lightDir, _lightColor, _ambient, _viewPos, _fogColor, _fogDensity, _emission, _unlit, _alphaCut, _flatShade, _uvTransform;
+    readonly int _lightDir, _lightColor, _ambient, _viewPos, _fogColor, _fogDensity, _emission, _unlit, _alphaCut, _uvTransform;
 
-    /// <param name="cutsAlpha">
-    /// Whether the shader drops fragments below the alpha cut. Solid untextured surfaces go
-    /// without: a shader that may discard loses the early depth test, and a software rasteriser
-    /// then shades every hidden fragment too.
-    /// </param>
-    public LitShader(bool cutsAlpha)
+    public LitShader(LitVariant variant)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, "#version 330\n" + (cutsAlpha ? "#define CUT_ALPHA\n" : "") + FragmentSource);
-        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The surface shader failed to compile.");
+        string defines = "#version 330\n"
+            + (variant.HasFlag(LitVariant.Textured) || variant.HasFlag(LitVariant.Atlas) ? "#define TEXTURED\n" : "")
+            + (variant.HasFlag(LitVariant.CutsAlpha) ? "#define CUT_ALPHA\n" : "")
+            + (variant.HasFlag(LitVariant.Flat) ? "#define FLAT\n" : "")
+            + (variant.HasFlag(LitVariant.Atlas) ? $"#define ATLAS\n#define ATLAS_GRID {TextureAtlas.Grid}.0\n#define ATLAS_CELL {TextureAtlas.CellSize}.0\n" : "");
+        Shader = Raylib.LoadShaderFromMemory(defines + VertexSource, defines + FragmentSource);
+        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException($"The surface shader ({variant}) failed to compile.");
         unsafe
         {
             // DrawMeshInstanced feeds the instance matrices to the attribute in the model-matrix slot.
@@ -84,7 +121,6 @@ void main() {
         _emission = Raylib.GetShaderLocation(Shader, "emission");
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
         _alphaCut = Raylib.GetShaderLocation(Shader, "alphaCut");
-        _flatShade = Raylib.GetShaderLocation(Shader, "flatShade");
         _uvTransform = Raylib.GetShaderLocation(Shader, "uvTransform");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
@@ -106,7 +142,7 @@ void main() {
         Raylib.SetShaderValue(Shader, _fogDensity, f.FogDensity, ShaderUniformDataType.Float);
     }
 
-    public void SetDraw(Texture2D texture, Vector4 uvTransform, float emission, bool unlit, float alphaCut, bool flat)
+    public void SetDraw(Texture2D texture, Vector4 uvTransform, float emission, bool unlit, float alphaCut)
     {
         unsafe
         {
@@ -117,7 +153,6 @@ void main() {
         Raylib.SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _alphaCut, alphaCut, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _flatShade, flat ? 1f : 0f, ShaderUniformDataType.Float);
     }
 
     public void Dispose()

@@ -20,7 +20,7 @@ internal sealed class DrawRecording
         int FirstDraw, int DrawCount);
 
     internal readonly record struct DrawRecord(
-        Mesh Part, bool CutsAlpha, Texture2D Texture, Vector4 UvTransform, float Emission, bool Unlit, float AlphaCut, bool Flat,
+        Mesh Part, LitVariant Variant, Texture2D Texture, Vector4 UvTransform, float Emission, bool Unlit, float AlphaCut,
         bool Transparent, int Block, int FirstMatrix, int Count);
 
     readonly List<FrameRecord> _frames = new();
@@ -36,7 +36,7 @@ internal sealed class DrawRecording
 
     public void BeginFrame(in FrameRecord frame) => _open = frame with { FirstDraw = _draws.Count, DrawCount = 0 };
 
-    public void Add(Mesh part, bool cutsAlpha, Texture2D texture, Vector4 uv, float emission, bool unlit, float alphaCut, bool flat,
+    public void Add(Mesh part, LitVariant variant, Texture2D texture, Vector4 uv, float emission, bool unlit, float alphaCut,
         bool transparent, ReadOnlySpan<Matrix4x4> matrices)
     {
         if (matrices.Length > BlockMatrices - _used)
@@ -45,7 +45,7 @@ internal sealed class DrawRecording
             _used = 0;
         }
         matrices.CopyTo(_blocks[^1].AsSpan(_used));
-        _draws.Add(new DrawRecord(part, cutsAlpha, texture, uv, emission, unlit, alphaCut, flat, transparent, _blocks.Count - 1, _used, matrices.Length));
+        _draws.Add(new DrawRecord(part, variant, texture, uv, emission, unlit, alphaCut, transparent, _blocks.Count - 1, _used, matrices.Length));
         _used += matrices.Length;
     }
 

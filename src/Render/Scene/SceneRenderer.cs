@@ -16,8 +16,7 @@ namespace DashDerby.Render;
 internal sealed partial class SceneRenderer : IDisposable
 {
     readonly GpuCache _gpu;
-    readonly LitShader _shader = new(cutsAlpha: true);
-    readonly LitShader _solidShader = new(cutsAlpha: false);
+    readonly LitShaders _shaders = new();
     readonly Dictionary<InstanceKey, InstanceBatch> _batches = new();
     readonly List<(InstanceKey Key, InstanceBatch Batch)> _order = new();
     // A scrolling texture makes a new key every frame; batches left empty are handed back
@@ -69,7 +68,7 @@ internal sealed partial class SceneRenderer : IDisposable
         return new Camera3D(pos, pos + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
     }
 
-    /// <summary>Sets the light and fog of the frame on both shader variants; returns them for a recording.</summary>
+    /// <summary>Sets the light and fog of the frame on the shader variants; returns them for a recording.</summary>
     DrawRecording.FrameRecord SetFrameUniforms(EngineCamera camera)
     {
         var lightDir = new Vector3(0.35f, -0.8f, 0.45f);
@@ -87,8 +86,7 @@ internal sealed partial class SceneRenderer : IDisposable
             ViewPos = camera.Transform.Position, LightDir = lightDir, LightColor = lightColor, Ambient = new Vector3(a.R, a.G, a.B),
             FogColor = new Vector3(f.R, f.G, f.B), FogDensity = RenderSettings.Fog ? RenderSettings.FogDensity : 0f,
         };
-        _shader.SetFrame(frame);
-        _solidShader.SetFrame(frame);
+        _shaders.SetFrame(frame);
         return frame;
     }
 
@@ -146,7 +144,15 @@ internal sealed partial class SceneRenderer : IDisposable
         var uv = new Vector4(m.MainTextureScale.X, m.MainTextureScale.Y, m.MainTextureOffset.X, m.MainTextureOffset.Y);
         var mode = m.RenderMode;
         bool transparent = m.IsTransparent || mode is RenderMode.Fade or RenderMode.Transparent;
-        var key = new InstanceKey(gpu, m.MainTexture, uv, m.Emission, m.Shader == "Unlit", transparent, mode == RenderMode.Cutout);
+        var texture = m.MainTexture;
+        int cell = -1;
+        bool atlas = texture is not null && uv == new Vector4(1, 1, 0, 0) && color.A == 1f && _gpu.Atlas.TryPlace(texture, _gpu.Frame, out cell);
+        if (atlas)
+        {
+            texture = null;
+            color.A = cell;
+        }
+        var key = new InstanceKey(gpu, texture, atlas, uv, m.Emission, m.Shader == "Unlit", transparent, mode == RenderMode.Cutout);
         if (!_batches.TryGetValue(key, out var batch))
         {
             batch = _spare.Count > 0 ? _spare.Pop() : new InstanceBatch();
@@ -194,14 +200,19 @@ internal sealed partial class SceneRenderer : IDisposable
                 Rlgl.DisableDepthMask();
                 depthMaskOff = true;
             }
-            var shader = key.Transparent || key.Cutout || key.Texture is not null ? _shader : _solidShader;
-            var texture = _gpu.Texture(key.Texture);
+            bool textured = key.Texture is not null || key.Atlas;
+            var variant = (textured ? LitVariant.Textured : 0)
+                | (key.Transparent || key.Cutout || textured ? LitVariant.CutsAlpha : 0)
+                | (key.Mesh.Flat ? LitVariant.Flat : 0)
+                | (key.Atlas ? LitVariant.Atlas : 0);
+            var shader = _shaders.For(variant);
+            var texture = key.Atlas ? _gpu.Atlas.Texture : _gpu.Texture(key.Texture);
             float alphaCut = key.Cutout ? 0.5f : 0.01f;
-            shader.SetDraw(texture, key.UvTransform, key.Emission, key.Unlit, alphaCut, key.Mesh.Flat);
+            shader.SetDraw(texture, key.UvTransform, key.Emission, key.Unlit, alphaCut);
             foreach (var part in key.Mesh.Parts)
             {
                 Raylib.DrawMeshInstanced(part, shader.Material, batch.Matrices, batch.Count);
-                Recording?.Add(part, shader == _shader, texture, key.UvTransform, key.Emission, key.Unlit, alphaCut, key.Mesh.Flat,
+                Recording?.Add(part, variant, texture, key.UvTransform, key.Emission, key.Unlit, alphaCut,
                     key.Transparent, batch.Matrices.AsSpan(0, batch.Count));
                 DrawCalls++;
                 Triangles += part.TriangleCount * batch.Count;
@@ -226,7 +237,6 @@ internal sealed partial class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        _shader.Dispose();
-        _solidShader.Dispose();
+        _shaders.Dispose();
     }
 }

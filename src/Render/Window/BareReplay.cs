@@ -15,8 +15,7 @@ internal static unsafe class BareReplay
 {
     public static void Run(DrawRecording recording, UiReplay? ui, FrameStats stats)
     {
-        using var cutting = new LitShader(cutsAlpha: true);
-        using var solid = new LitShader(cutsAlpha: false);
+        using var shaders = new LitShaders();
         var draws = recording.Draws;
         for (int frame = 0; frame < recording.Frames.Count; frame++)
         {
@@ -30,8 +29,7 @@ internal static unsafe class BareReplay
             Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), f.SkyTop, f.SkyHorizon);
             Rlgl.SetClipPlanes(f.NearClip, f.FarClip);
             LeftHandedView.Begin(f.Camera);
-            cutting.SetFrame(f);
-            solid.SetFrame(f);
+            shaders.SetFrame(f);
             bool depthMaskOff = false;
             for (int i = f.FirstDraw; i < f.FirstDraw + f.DrawCount; i++)
             {
@@ -42,8 +40,8 @@ internal static unsafe class BareReplay
                     Rlgl.DisableDepthMask();
                     depthMaskOff = true;
                 }
-                var shader = d.CutsAlpha ? cutting : solid;
-                shader.SetDraw(d.Texture, d.UvTransform, d.Emission, d.Unlit, d.AlphaCut, d.Flat);
+                var shader = shaders.For(d.Variant);
+                shader.SetDraw(d.Texture, d.UvTransform, d.Emission, d.Unlit, d.AlphaCut);
                 fixed (System.Numerics.Matrix4x4* m = recording.Matrices(d))
                     Raylib.DrawMeshInstanced(d.Part, shader.Material, m, d.Count);
                 triangles += d.Part.TriangleCount * d.Count;
