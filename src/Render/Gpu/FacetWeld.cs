@@ -15,6 +15,20 @@ internal readonly record struct FacetWeld(Vector3[] Vertices, Vector2[] Uv, Engi
     // Normals from the builders are normalised face normals up to rounding.
     const float SameDirection = 0.999f;
 
+    // The tables are reused from mesh to mesh (one set per thread): a level's scenery pieces hold
+    // thousands of corners each, and fresh tables for every one of them grew the managed heap by
+    // tens of megabytes while a level was set up.
+    sealed class Tables
+    {
+        public readonly Dictionary<(Vector3, Vector2, EngineColor), int> Index = new();
+        public readonly List<Vector3> Vertices = new();
+        public readonly List<Vector2> Uv = new();
+        public readonly List<EngineColor> Colors = new();
+        public int[] Remap = [];
+    }
+
+    [ThreadStatic] static Tables? _tables;
+
     /// <summary>The welded mesh, or null when a normal differs from its face's (the mesh is shaded smooth somewhere).</summary>
     public static FacetWeld? Of(EngineMesh mesh)
     {
@@ -31,11 +45,14 @@ internal readonly record struct FacetWeld(Vector3[] Vertices, Vector2[] Uv, Engi
                 if (Vector3.Dot(face, n[t[i + k]]) < SameDirection) return null;
         }
         bool hasUv = mesh.Uv.Length == v.Length, hasColors = mesh.Colors.Length == v.Length;
-        var index = new Dictionary<(Vector3, Vector2, EngineColor), int>();
-        var remap = new int[v.Length];
-        var vs = new List<Vector3>();
-        var uvs = new List<Vector2>();
-        var cs = new List<EngineColor>();
+        var tables = _tables ??= new Tables();
+        var (index, vs, uvs, cs) = (tables.Index, tables.Vertices, tables.Uv, tables.Colors);
+        index.Clear();
+        vs.Clear();
+        uvs.Clear();
+        cs.Clear();
+        if (tables.Remap.Length < v.Length) tables.Remap = new int[v.Length];
+        var remap = tables.Remap;
         for (int i = 0; i < v.Length; i++)
         {
             var corner = (v[i], hasUv ? mesh.Uv[i] : Vector2.Zero, hasColors ? mesh.Colors[i] : EngineColor.White);

@@ -1,13 +1,14 @@
 namespace DashDerby.Render;
 
 /// <summary>
-/// Every variant of the surface shader, compiled up front so none is built in the middle of a
-/// race. The frame's light and fog go to a variant when the frame first draws with it: most
-/// frames use a few of them.
+/// The variants of the surface shader, each compiled when a draw first needs it: a level's first
+/// frame meets the few its meshes use, and a compiled program costs the software rasteriser
+/// resident memory whether it is drawn with or not. The frame's light and fog go to a variant
+/// when the frame first draws with it.
 /// </summary>
 internal sealed class LitShaders : IDisposable
 {
-    readonly LitShader[] _variants = Enumerable.Range(0, 16).Select(v => new LitShader((LitVariant)v)).ToArray();
+    readonly LitShader?[] _variants = new LitShader?[16];
     readonly int[] _setInFrame = new int[16];
     DrawRecording.FrameRecord _frame;
     int _frameNumber;
@@ -15,7 +16,7 @@ internal sealed class LitShaders : IDisposable
     /// <summary>The variant, with this frame's light and fog set.</summary>
     public LitShader For(LitVariant variant)
     {
-        var shader = _variants[(int)variant];
+        var shader = _variants[(int)variant] ??= new LitShader(variant);
         if (_setInFrame[(int)variant] != _frameNumber)
         {
             shader.SetFrame(_frame);
@@ -33,6 +34,6 @@ internal sealed class LitShaders : IDisposable
 
     public void Dispose()
     {
-        foreach (var s in _variants) s.Dispose();
+        foreach (var s in _variants) s?.Dispose();
     }
 }
