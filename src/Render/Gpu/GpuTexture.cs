@@ -37,15 +37,7 @@ internal sealed class GpuTexture : IDisposable
 
     void Fill()
     {
-        var px = Source.Pixels;
-        for (int i = 0; i < px.Length; i++)
-        {
-            var c = px[i].ToRaylib();
-            _bytes[i * 4] = c.R;
-            _bytes[i * 4 + 1] = c.G;
-            _bytes[i * 4 + 2] = c.B;
-            _bytes[i * 4 + 3] = c.A;
-        }
+        Colors.ToRgba(Source.Pixels, _bytes);
     }
 
     unsafe void UpdatePixels()

@@ -58,15 +58,7 @@ internal sealed class TextureAtlas : IDisposable
     unsafe void Upload(EngineTexture texture, Cell cell)
     {
         cell.Version = texture.Version;
-        var px = texture.Pixels;
-        for (int i = 0; i < px.Length; i++)
-        {
-            var c = px[i].ToRaylib();
-            _bytes[i * 4] = c.R;
-            _bytes[i * 4 + 1] = c.G;
-            _bytes[i * 4 + 2] = c.B;
-            _bytes[i * 4 + 3] = c.A;
-        }
+        Colors.ToRgba(texture.Pixels, _bytes);
         var rect = new Rectangle(cell.Index % Grid * CellSize, cell.Index / Grid * CellSize, CellSize, CellSize);
         fixed (byte* p = _bytes) Raylib.UpdateTextureRec(Texture, rect, p);
     }
