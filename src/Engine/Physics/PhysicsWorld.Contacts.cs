@@ -73,7 +73,7 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilt
         if (proxyA is not IColliderShape a || proxyB is not IColliderShape b) return true;
         var ca = a.Collider;
         var cb = b.Collider;
-        return !ca.BuiltTrigger && !cb.BuiltTrigger && (_layerMask[ca.BuiltLayer] & (1u << cb.BuiltLayer)) != 0
+        return !ca.BuiltTrigger && !cb.BuiltTrigger && LayersCollide(ca.BuiltLayer, cb.BuiltLayer)
             && !(ca.BuiltGround && RidesGround(cb)) && !(cb.BuiltGround && RidesGround(ca));
     }
 

@@ -93,9 +93,9 @@ internal sealed partial class PhysicsWorld
         var box = shape.WorldBoundingBox;
         RigidBodyShape? found = null;
         int count = 0;
-        for (int k = 0, n = near.Shapes.Count + _movingTriggers.Count; k < n; k++)
+        for (int k = 0, n = CandidateCount(near); k < n; k++)
         {
-            var other = k < near.Shapes.Count ? near.Shapes[k] : _movingTriggers[k - near.Shapes.Count];
+            var other = Candidate(near, k);
             bool settled = k < near.Shapes.Count && !((IColliderShape)other).Collider.Roaming;
             bool hit;
             if (replay && settled) hit = near.Resting.Contains(other) && Overlaps(shape, body, self, other, known: true);
@@ -111,6 +111,11 @@ internal sealed partial class PhysicsWorld
         if (count == 1) AddTriggerPair(self, ((IColliderShape)found!).Collider);
         else if (count > 1) OverlapsThroughTree(shape, body, self);
     }
+
+    // What a solid collider of a moving body may meet: the static triggers of its list, then those on moving bodies.
+    int CandidateCount(TriggerNeighbours near) => near.Shapes.Count + _movingTriggers.Count;
+
+    RigidBodyShape Candidate(TriggerNeighbours near, int k) => k < near.Shapes.Count ? near.Shapes[k] : _movingTriggers[k - near.Shapes.Count];
 
     /// <summary>
     /// Searches the tree around a shape and adds its pairs in the tree's order: for a trigger on
@@ -137,7 +142,7 @@ internal sealed partial class PhysicsWorld
         if (otherBody == body || (!self.BuiltTrigger && !other.BuiltTrigger)) return false;
         // Two moving bodies: the pair is tested from the body with the smaller id only.
         if (otherBody.MotionType != MotionType.Static && otherBody.RigidBodyId < body.RigidBodyId) return false;
-        if ((_layerMask[self.BuiltLayer] & (1u << other.BuiltLayer)) == 0) return false;
+        if (!LayersCollide(self.BuiltLayer, other.BuiltLayer)) return false;
         if (_triggerKeysNow.Contains(Key(self, other))) return false;
         return known || InsideBox(shape.WorldBoundingBox, otherShape)
             || NarrowPhase.Overlap(shape, otherShape, body.Orientation, otherBody.Orientation, body.Position, otherBody.Position);
@@ -289,11 +294,11 @@ internal sealed partial class PhysicsWorld
                 var path = SweptBox(near);
                 Collider? found = null;
                 int count = 0;
-                for (int j = 0, n = near.Shapes.Count + _movingTriggers.Count; j < n; j++)
+                for (int j = 0, n = CandidateCount(near); j < n; j++)
                 {
-                    var otherShape = j < near.Shapes.Count ? near.Shapes[j] : _movingTriggers[j - near.Shapes.Count];
+                    var otherShape = Candidate(near, j);
                     var other = ((IColliderShape)otherShape).Collider;
-                    if (otherShape.RigidBody == body || (_layerMask[c.BuiltLayer] & (1u << other.BuiltLayer)) == 0) continue;
+                    if (otherShape.RigidBody == body || !LayersCollide(c.BuiltLayer, other.BuiltLayer)) continue;
                     if (JBoundingBox.Disjoint(otherShape.WorldBoundingBox, path)) continue;
                     if (!otherShape.Sweep(sphere, JQuaternion.Identity, near.SweepStart, near.SweepDirection, out _, out _, out _, out float lambda)
                         || lambda > near.SweepDistance) continue;
@@ -318,7 +323,7 @@ internal sealed partial class PhysicsWorld
     {
         var self = _sweeping!;
         return proxy is RigidBodyShape shape && shape is IColliderShape { Collider: { BuiltTrigger: true } other }
-            && shape.RigidBody != self.Owner?.Body && (_layerMask[self.BuiltLayer] & (1u << other.BuiltLayer)) != 0;
+            && shape.RigidBody != self.Owner?.Body && LayersCollide(self.BuiltLayer, other.BuiltLayer);
     }
 
     bool TriggerSweepPost(DynamicTree.SweepCastResult result)

@@ -149,11 +149,7 @@ public partial class Player
     {
         if (AddingCount is null) return;
         var popUp = SparePopUp();
-        if (popUp is null)
-        {
-            popUp = SceneObject.Instantiate(AddingCount, tf.Position, Quaternion.Identity);
-            popUps.Add(popUp);
-        }
+        if (popUp is null) popUp = NewPopUp(AddingCount);
         else
         {
             popUp.Transform.SetPositionAndRotation(tf.Position, Quaternion.Identity);
@@ -165,6 +161,13 @@ public partial class Player
         side.SetActive(true);
         var label = side.GetComponentInChildren<Text>(includeInactive: true);
         if (label is not null) label.Value = text;
+    }
+
+    SceneObject NewPopUp(SceneObject template)
+    {
+        var popUp = SceneObject.Instantiate(template, tf.Position, Quaternion.Identity);
+        popUps.Add(popUp);
+        return popUp;
     }
 
     SceneObject? SparePopUp()

@@ -30,12 +30,7 @@ public partial class Player
         skinnedMeshRenderer = GetComponentInChildren<SkinnedMeshRenderer>();
         initialSpeed = speed;
         // The first gate's pop-up is copied now, while the level is built, not in the race.
-        if (AddingCount is not null && popUps.Count == 0)
-        {
-            var popUp = SceneObject.Instantiate(AddingCount, tf.Position, Quaternion.Identity);
-            popUp.SetActive(false);
-            popUps.Add(popUp);
-        }
+        if (AddingCount is not null && popUps.Count == 0) NewPopUp(AddingCount).SetActive(false);
 
         if (!splineComputer.IsAlive()) return;
         splineSample = splineComputer!.Project(tf.Position);
