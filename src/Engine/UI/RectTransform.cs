@@ -40,84 +40,57 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>The rectangle in its own space (origin at the pivot), canvas units.</summary>
-    public Rect Rect
-    {
-        get
-        {
-            var parent = ParentRect(out _, out _);
-            if (IsCanvasRoot) return parent;
-            var size = ComputeSize(parent);
-            return new Rect(-size * Pivot, size);
-        }
-    }
+    public Rect Rect => Space.Rect;
 
     /// <summary>The size in canvas units as laid out now.</summary>
     public Vector2 Size => Rect.Size;
 
-    /// <summary>True on the object of a root canvas: its rectangle is the canvas itself, whatever the anchors say.</summary>
-    bool IsCanvasRoot => SceneObject.GetComponent<Canvas>() is { } c && c.IsRootCanvas;
-
     /// <summary>The matrix from this element's own space (canvas units, origin at the pivot) to screen pixels (origin bottom left, y up). False when the element is not on screen (a world canvas behind the camera).</summary>
     public bool TryGetLocalToScreen(out Matrix3x2 localToScreen)
     {
-        var parent = ParentRect(out var parentToScreen, out bool visible);
-        if (IsCanvasRoot)
-        {
-            localToScreen = parentToScreen;
-            return visible;
-        }
-        var anchorLow = parent.Min + parent.Size * AnchorMin;
-        var anchorHigh = parent.Min + parent.Size * AnchorMax;
-        var pivotPos = Vector2.Lerp(anchorLow, anchorHigh, Pivot) + AnchoredPosition;
-        var scale = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y) * FeedbackScale;
-        float angle = Euler.FromQuaternion(Transform.LocalRotation).Z * MathF.PI / 180f;
-        localToScreen = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(pivotPos) * parentToScreen;
-        return visible;
+        var space = Space;
+        localToScreen = space.ToScreen;
+        return space.Visible;
     }
 
     /// <summary>The axis-aligned screen rectangle around the element, pixels from the bottom left (empty when not on screen).</summary>
-    public Rect ScreenRect
+    public Rect ScreenRect => Space.ScreenBounds;
+
+    /// <summary>Whether a screen point (pixels, origin bottom left) lies inside the element's rectangle, rotation and scale included.</summary>
+    public bool ContainsScreenPoint(Vector2 screenPoint) => Contains(Space, screenPoint);
+
+    /// <summary>Whether a screen point lies inside a laid-out element's rectangle.</summary>
+    internal static bool Contains(in LayoutSpace space, Vector2 screenPoint) =>
+        space.Visible && Matrix3x2.Invert(space.ToScreen, out var inv) && space.Rect.Contains(Vector2.Transform(screenPoint, inv));
+
+    /// <summary>This element's space, laid out from the nearest canvas down: one step per level above it.</summary>
+    internal LayoutSpace Space
     {
         get
         {
-            if (!TryGetLocalToScreen(out var m)) return default;
-            var r = Rect;
-            var a = Vector2.Transform(r.Min, m);
-            var b = Vector2.Transform(r.Max, m);
-            var c = Vector2.Transform(new Vector2(r.X, r.Y + r.Height), m);
-            var d = Vector2.Transform(new Vector2(r.X + r.Width, r.Y), m);
-            return Rect.MinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
-        }
-    }
-
-    /// <summary>Whether a screen point (pixels, origin bottom left) lies inside the element's rectangle, rotation and scale included.</summary>
-    public bool ContainsScreenPoint(Vector2 screenPoint)
-    {
-        if (!TryGetLocalToScreen(out var m) || !Matrix3x2.Invert(m, out var inv)) return false;
-        return Rect.Contains(Vector2.Transform(screenPoint, inv));
-    }
-
-    Vector2 ComputeSize(Rect parent) => parent.Size * (AnchorMax - AnchorMin) + SizeDelta;
-
-    /// <summary>The rectangle this element is laid out in, in its parent's own space, and that space's matrix to the screen.</summary>
-    Rect ParentRect(out Matrix3x2 parentToScreen, out bool visible)
-    {
-        var canvas = SceneObject.GetComponent<Canvas>();
-        if (canvas is not null && canvas.IsRootCanvas) return CanvasSpace(canvas, out parentToScreen, out visible);
-        for (var p = Transform.Parent; p is not null; p = p.Parent)
-        {
-            var rt = p.SceneObject.GetComponent<RectTransform>();
-            if (rt is not null)
+            // A root canvas's rectangle is the canvas itself, whatever the anchors say.
+            if (SceneObject.GetComponent<Canvas>() is { IsRootCanvas: true } canvas) return CanvasSpace(canvas);
+            for (var p = Transform.Parent; p is not null; p = p.Parent)
             {
-                visible = rt.TryGetLocalToScreen(out parentToScreen);
-                return rt.Rect;
+                if (p.SceneObject.GetComponent<RectTransform>() is { } rt) return In(rt.Space);
+                if (p.SceneObject.GetComponent<Canvas>() is { } c) return In(CanvasSpace(c));
             }
-            var c = p.SceneObject.GetComponent<Canvas>();
-            if (c is not null) return CanvasSpace(c, out parentToScreen, out visible);
+            return In(new LayoutSpace(new Rect(0, 0, Screen.Width, Screen.Height), Matrix3x2.Identity, true));
         }
-        parentToScreen = Matrix3x2.Identity;
-        visible = true;
-        return new Rect(0, 0, Screen.Width, Screen.Height);
+    }
+
+    /// <summary>This element's space inside its parent's (the space of the nearest rectangle or canvas above it).</summary>
+    internal LayoutSpace In(in LayoutSpace parent)
+    {
+        var rect = parent.Rect;
+        var anchorLow = rect.Min + rect.Size * AnchorMin;
+        var anchorHigh = rect.Min + rect.Size * AnchorMax;
+        var pivotPos = Vector2.Lerp(anchorLow, anchorHigh, Pivot) + AnchoredPosition;
+        var scale = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y) * FeedbackScale;
+        float angle = Euler.FromQuaternion(Transform.LocalRotation).Z * MathF.PI / 180f;
+        var toScreen = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(pivotPos) * parent.ToScreen;
+        var size = rect.Size * (AnchorMax - AnchorMin) + SizeDelta;
+        return new LayoutSpace(new Rect(-size * Pivot, size), toScreen, parent.Visible);
     }
 
     /// <summary>
@@ -125,31 +98,23 @@ public sealed class RectTransform : Component
     /// size delta around its object's projected position, scaled by the metres per canvas unit
     /// (its object's scale) and the camera's pixels per metre at that depth.
     /// </summary>
-    static Rect CanvasSpace(Canvas canvas, out Matrix3x2 toScreen, out bool visible)
+    internal static LayoutSpace CanvasSpace(Canvas canvas)
     {
         if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay)
         {
             float s = canvas.ScaleFactor;
-            toScreen = Matrix3x2.CreateScale(s);
-            visible = true;
-            return new Rect(0, 0, Screen.Width / s, Screen.Height / s);
+            return new LayoutSpace(new Rect(0, 0, Screen.Width / s, Screen.Height / s), Matrix3x2.CreateScale(s), true);
         }
         var cam = Camera.Main;
         var rt = canvas.GetComponent<RectTransform>();
         var size = rt?.SizeDelta ?? Vector2.Zero;
         var pivot = rt?.Pivot ?? new Vector2(0.5f, 0.5f);
-        if (cam is null)
-        {
-            toScreen = Matrix3x2.Identity;
-            visible = false;
-            return new Rect(-size * pivot, size);
-        }
+        var rect = new Rect(-size * pivot, size);
+        if (cam is null) return new LayoutSpace(rect, Matrix3x2.Identity, false);
         var p = cam.WorldToScreenPoint(canvas.Transform.Position);
-        visible = p.Z > cam.NearClip;
         float pixelsPerMetre = Screen.Height * cam.Viewport.W / (2f * MathF.Max(p.Z, 1e-3f) * MathF.Tan(cam.FieldOfView * MathF.PI / 360f));
         float k = canvas.Transform.LossyScale.X * pixelsPerMetre;
         // The canvas's own rectangle is its parent space: its children lay out inside it.
-        toScreen = Matrix3x2.CreateScale(k) * Matrix3x2.CreateTranslation(p.X, p.Y);
-        return new Rect(-size * pivot, size);
+        return new LayoutSpace(rect, Matrix3x2.CreateScale(k) * Matrix3x2.CreateTranslation(p.X, p.Y), p.Z > cam.NearClip);
     }
 }

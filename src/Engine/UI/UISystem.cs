@@ -129,7 +129,8 @@ public sealed class UISystem : IFrameSystem
         CanvasOrder.CollectRoots(_canvases);
         for (int i = _canvases.Count - 1; i >= 0; i--)
         {
-            var g = HitNode(_canvases[i].Transform, screenPoint);
+            var canvas = _canvases[i];
+            var g = HitNode(canvas.Transform, RectTransform.CanvasSpace(canvas), true, screenPoint);
             if (g is not null) return g;
         }
         return null;
@@ -138,7 +139,9 @@ public sealed class UISystem : IFrameSystem
     // Every canvas node is tested every frame, so its parts are picked out in one pass over its
     // components rather than one search per kind (the kinds are unrelated types, so each
     // component is at most one of them and the first of each kind wins, as a search would).
-    static Graphic? HitNode(Transform t, Vector2 p)
+    // Each node's layout space is handed to its children (see RectTransform.Space), so no
+    // element is laid out again for every element below it.
+    static Graphic? HitNode(Transform t, in LayoutSpace parent, bool root, Vector2 p)
     {
         var obj = t.SceneObject;
         if (!obj.ActiveInHierarchy) return null;
@@ -160,13 +163,14 @@ public sealed class UISystem : IFrameSystem
             }
         }
         if (canvas is { Enabled: false }) return null;
-        if (mask is not null && mask.IsActive && rect is not null && !rect.ScreenRect.Contains(p)) return null;
+        var space = LayoutSpace.Of(rect, canvas, parent, root);
+        if (mask is not null && mask.IsActive && rect is not null && !space.ScreenBounds.Contains(p)) return null;
         for (int i = t.ChildCount - 1; i >= 0; i--)
         {
-            var hit = HitNode(t.GetChild(i), p);
+            var hit = HitNode(t.GetChild(i), space, false, p);
             if (hit is not null) return hit;
         }
-        if (graphic is not null && graphic.IsActive && graphic.RaycastTarget && rect is not null && rect.ContainsScreenPoint(p)) return graphic;
+        if (graphic is not null && graphic.IsActive && graphic.RaycastTarget && rect is not null && RectTransform.Contains(space, p)) return graphic;
         return null;
     }
 

@@ -157,9 +157,8 @@ internal sealed partial class UiPainter
     }
 
     /// <summary>A cut-out image: its screen rectangle minus the rectangle of the nearest mask beside or above it, as up to four bands.</summary>
-    void PaintCutout(Image image, RectTransform rt)
+    void PaintCutout(Image image, Rect outer)
     {
-        var outer = rt.ScreenRect;
         var hole = FindHole(image.SceneObject, out bool found);
         var c = image.DrawColor.ToRaylib();
         if (!found)

@@ -41,9 +41,9 @@ internal sealed partial class UiPainter
         _screenHeight = Screen.Height;
         CanvasOrder.CollectRoots(_canvases);
         foreach (var c in _canvases)
-            if (c.RenderMode == CanvasRenderMode.WorldSpace) PaintNode(c.Transform, false, default);
+            if (c.RenderMode == CanvasRenderMode.WorldSpace) PaintCanvas(c);
         foreach (var c in _canvases)
-            if (c.RenderMode == CanvasRenderMode.ScreenSpaceOverlay) PaintNode(c.Transform, false, default);
+            if (c.RenderMode == CanvasRenderMode.ScreenSpaceOverlay) PaintCanvas(c);
         DrawOpenDropdown();
     }
 
@@ -91,26 +91,31 @@ internal sealed partial class UiPainter
         return node;
     }
 
-    void PaintNode(Transform t, bool clipped, Rect clip)
+    // A root canvas's own space is the canvas's, whatever its rectangle's anchors say.
+    void PaintCanvas(Canvas c) => PaintNode(c.Transform, RectTransform.CanvasSpace(c), true, false, default);
+
+    /// <summary>Paints an object and its children; <paramref name="parent"/> is the space it lays out in (a root canvas's own), handed down so no element is laid out twice.</summary>
+    void PaintNode(Transform t, in LayoutSpace parent, bool root, bool clipped, Rect clip)
     {
         var obj = t.SceneObject;
         if (!obj.ActiveInHierarchy) return;
         var node = NodeOf(obj);
         if (node.Canvas is { Enabled: false }) return;
         var rt = node.Rect;
+        var space = LayoutSpace.Of(rt, node.Canvas, parent, root);
         var mask = node.Mask;
         bool masking = mask is not null && mask.IsActive && rt is not null;
         var graphic = node.Graphic;
         if (graphic is not null && graphic.IsActive && rt is not null && (!masking || mask!.ShowMaskGraphic))
-            PaintGraphic(graphic, rt, node);
+            PaintGraphic(graphic, space, node);
         var childClip = clip;
         if (masking)
         {
-            var r = rt!.ScreenRect;
+            var r = space.ScreenBounds;
             childClip = clipped ? Rect.Intersect(clip, r) : r;
             SetScissor(childClip);
         }
-        for (int i = 0; i < t.ChildCount; i++) PaintNode(t.GetChild(i), clipped || masking, childClip);
+        for (int i = 0; i < t.ChildCount; i++) PaintNode(t.GetChild(i), space, false, clipped || masking, childClip);
         if (masking)
         {
             if (clipped) SetScissor(clip);
@@ -122,16 +127,16 @@ internal sealed partial class UiPainter
         _batch.Clip(new Raylib_cs.Rectangle(MathF.Floor(screen.X), MathF.Floor(_screenHeight - screen.Y - screen.Height),
             MathF.Ceiling(screen.Width), MathF.Ceiling(screen.Height)));
 
-    void PaintGraphic(Graphic g, RectTransform rt, in UiNode node)
+    void PaintGraphic(Graphic g, in LayoutSpace space, in UiNode node)
     {
-        if (!rt.TryGetLocalToScreen(out var m)) return;
-        var local = rt.Rect;
+        if (!space.Visible) return;
+        var local = space.Rect;
         if (g is Image { Material: { } mat } img && mat.GetInt("_StencilComp") == 6)
         {
-            PaintCutout(img, rt);
+            PaintCutout(img, space.ScreenBounds);
             return;
         }
-        BeginLocal(m);
+        BeginLocal(space.ToScreen);
         var components = g.SceneObject.Components;
         EngineColor outline = default;
         float outlineWidth = 0f;
