@@ -19,6 +19,10 @@ internal readonly record struct LayoutSpace(Rect Rect, Matrix3x2 ToScreen, bool 
     public static LayoutSpace Of(RectTransform? rect, Canvas? canvas, in LayoutSpace parent, bool rootCanvas) =>
         rootCanvas ? parent : rect is not null ? rect.In(parent) : canvas is not null ? RectTransform.CanvasSpace(canvas) : parent;
 
+    /// <summary>Whether a screen point (pixels, origin bottom left) lies inside the rectangle, rotation and scale included.</summary>
+    public bool Contains(Vector2 screenPoint) =>
+        Visible && Matrix3x2.Invert(ToScreen, out var inv) && Rect.Contains(Vector2.Transform(screenPoint, inv));
+
     /// <summary>The axis-aligned screen rectangle around <see cref="Rect"/> placed by <see cref="ToScreen"/> (empty when not visible).</summary>
     public Rect ScreenBounds
     {

@@ -57,11 +57,7 @@ public sealed class RectTransform : Component
     public Rect ScreenRect => Space.ScreenBounds;
 
     /// <summary>Whether a screen point (pixels, origin bottom left) lies inside the element's rectangle, rotation and scale included.</summary>
-    public bool ContainsScreenPoint(Vector2 screenPoint) => Contains(Space, screenPoint);
-
-    /// <summary>Whether a screen point lies inside a laid-out element's rectangle.</summary>
-    internal static bool Contains(in LayoutSpace space, Vector2 screenPoint) =>
-        space.Visible && Matrix3x2.Invert(space.ToScreen, out var inv) && space.Rect.Contains(Vector2.Transform(screenPoint, inv));
+    public bool ContainsScreenPoint(Vector2 screenPoint) => Space.Contains(screenPoint);
 
     /// <summary>This element's space, laid out from the nearest canvas down: one step per level above it.</summary>
     internal LayoutSpace Space

@@ -170,7 +170,7 @@ public sealed class UISystem : IFrameSystem
             var hit = HitNode(t.GetChild(i), space, false, p);
             if (hit is not null) return hit;
         }
-        if (graphic is not null && graphic.IsActive && graphic.RaycastTarget && rect is not null && RectTransform.Contains(space, p)) return graphic;
+        if (graphic is not null && graphic.IsActive && graphic.RaycastTarget && rect is not null && space.Contains(p)) return graphic;
         return null;
     }
 
