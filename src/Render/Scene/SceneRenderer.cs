@@ -53,6 +53,7 @@ internal sealed partial class SceneRenderer : IDisposable
         });
         foreach (var b in _batches.Values) b.Count = 0;
         GatherRenderers(camera.Transform.Position, ViewCone.Of(camera));
+        GatherFields(ViewFrustum.Of(camera));
         GatherParticles(camera.Transform.Position);
         DrawBatches();
         DrawTrails(camera);
