@@ -14,11 +14,11 @@ internal static class SceneryMeshes
 {
     public const int Trunk = 0, Ball = 1, RockPatch = 2, FlowerPatch = 3, FlowerBox = 4, PineTier = 5, PineSnow = 8;
 
-    /// <summary>Beyond this a 4 cm high patch's rim is under a pixel.</summary>
-    public const float PatchTopOnly = 40f;
+    /// <summary>Beyond this a 4 cm high patch's rim is a sixth of a pixel, mostly fogged: nearer, its dark line under the patch shows.</summary>
+    public const float PatchTopOnly = 200f;
 
-    /// <summary>Beyond this the 25 cm flower boxes are a few faint pixels and go.</summary>
-    public const float FlowerBoxesGone = 120f;
+    /// <summary>Beyond this a 25 cm flower box is a pixel or so, mostly fogged, and goes.</summary>
+    public const float FlowerBoxesGone = 200f;
 
     static readonly MeshFieldMesh[] Meshes = Build();
 
