@@ -8,7 +8,7 @@ namespace DashDerby.Content.Levels;
 /// The meshes of the roadside scenery, made once at unit size and shared by every level's
 /// fields, in one fixed order so all fields number them alike. Faces no camera above the
 /// ground can see are left out: the trunk's caps (under the ground, inside the crown) and the
-/// patches' undersides. Far away a patch keeps only its top, and flower boxes go.
+/// patches' undersides. Far away a patch keeps only its top.
 /// </summary>
 internal static class SceneryMeshes
 {
@@ -16,9 +16,6 @@ internal static class SceneryMeshes
 
     /// <summary>Beyond this a 4 cm high patch's rim is a sixth of a pixel, mostly fogged: nearer, its dark line under the patch shows.</summary>
     public const float PatchTopOnly = 200f;
-
-    /// <summary>Beyond this a 25 cm flower box is a pixel or so, mostly fogged, and goes.</summary>
-    public const float FlowerBoxesGone = 200f;
 
     static readonly MeshFieldMesh[] Meshes = Build();
 
@@ -42,7 +39,7 @@ internal static class SceneryMeshes
             Always(MeshKit.Ball(1f, Vector3.Zero)),
             new(Faces(patch8, n => n.Y > -0.5f), PatchTopOnly, Faces(patch8, n => n.Y > 0.5f)),
             new(Faces(patch7, n => n.Y > -0.5f), PatchTopOnly, Faces(patch7, n => n.Y > 0.5f)),
-            new(MeshKit.Box(new(0.25f, 0.25f, 0.25f), Vector3.Zero), FlowerBoxesGone, null),
+            Always(MeshKit.Box(new(0.25f, 0.25f, 0.25f), Vector3.Zero)),
         };
         for (int i = 0; i < 3; i++) list.Add(Always(MeshKit.Cylinder(7, 1.9f - i * 0.5f, 0.05f, 2.2f, Vector3.Zero)));
         for (int i = 0; i < 3; i++) list.Add(Always(MeshKit.Cylinder(7, (1.9f - i * 0.5f) * 0.55f, 0.04f, 0.9f, Vector3.Zero)));

@@ -5,7 +5,7 @@ namespace DashDerby.Engine;
 /// <summary>
 /// Many placed copies of a few meshes (trees, rocks and flowers along a track), drawn with the
 /// material in slot 0. The scene renderer tests every copy on its own against the camera's view
-/// and leaves out copies smaller than about a pixel on screen, so a field costs triangles only
+/// and leaves out copies about a pixel or less on screen, so a field costs triangles only
 /// for what the picture can show, while all copies of one mesh (from any field) still share one
 /// draw call. Build the field when its level is built: add the meshes, then the entries; copies
 /// of the object copy the entries. Meshes must not change once entries use them (the culling
@@ -29,7 +29,7 @@ public sealed class MeshField : Renderer
 
     /// <summary>
     /// Adds a mesh and returns its index for <see cref="Add"/>. Beyond <paramref name="farDistance"/>
-    /// metres from the camera copies draw <paramref name="far"/>, or nothing when it is null.
+    /// metres from the camera copies draw <paramref name="far"/> instead, when it is given.
     /// </summary>
     public int AddMesh(Mesh near, float farDistance = float.PositiveInfinity, Mesh? far = null)
     {

@@ -5,8 +5,12 @@ namespace DashDerby.Render;
 
 internal sealed partial class SceneRenderer
 {
-    /// <summary>Field copies shown smaller than this many pixels tall are left out.</summary>
-    internal const float SmallestPixels = 1f;
+    /// <summary>
+    /// Field copies whose bounding sphere shows less than this many pixels across are left out:
+    /// a sphere is wider than what it holds, so such a copy covers about a pixel (a 25 cm flower
+    /// box from 230 m, where the fog has mostly taken it).
+    /// </summary>
+    internal const float SmallestPixels = 1.5f;
 
     /// <summary>A field entry to draw this frame, with the variant its distance chose.</summary>
     internal readonly record struct FieldPick(int Entry, Engine.Mesh Mesh);
@@ -37,7 +41,7 @@ internal sealed partial class SceneRenderer
     /// <summary>
     /// The entries of <paramref name="field"/> (placed in the world by <paramref name="world"/>)
     /// that the frustum may see and that show at least <see cref="SmallestPixels"/> tall, each with
-    /// its near or far mesh; entries whose far mesh is none are left out beyond their distance.
+    /// its near or far mesh.
     /// Whole cells outside the frustum are passed over without looking at their entries.
     /// </summary>
     internal static void PickVisible(MeshField field, in Matrix4x4 world, in ViewFrustum view, List<FieldPick> picks)
@@ -59,7 +63,7 @@ internal sealed partial class SceneRenderer
                 float distance = Vector3.Distance(center, view.Eye);
                 if (view.PixelsAcross(radius, distance) < SmallestPixels) continue;
                 var m = meshes[entries[i].Mesh];
-                if ((distance > m.FarDistance ? m.Far : m.Near) is { } mesh) picks.Add(new FieldPick(i, mesh));
+                picks.Add(new FieldPick(i, distance > m.FarDistance && m.Far is { } far ? far : m.Near));
             }
         }
     }

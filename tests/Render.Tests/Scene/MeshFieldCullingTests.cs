@@ -97,22 +97,20 @@ public sealed class MeshFieldCullingTests
         Assert.Same(variant == "near" ? Unit : Coarse, pick.Mesh);
     }
 
-    [Theory]
-    [InlineData(49f, true)]
-    [InlineData(51f, false)]
-    public void PickVisible_NoFarVariant_LeftOutBeyondItsDistance(float distance, bool drawn)
+    [Fact]
+    public void PickVisible_NoFarVariant_NearMeshAtAnyDistance()
     {
         var field = Field(50f);
-        field.Add(0, Matrix4x4.CreateTranslation(0f, 0f, distance), Color.White);
+        field.Add(0, Matrix4x4.CreateTranslation(0f, 0f, 400f), Color.White);
 
-        Assert.Equal(drawn, Picks(field).Count == 1);
+        Assert.Same(Unit, Assert.Single(Picks(field)).Mesh);
     }
 
-    // A 1 cm cube (a sphere of 0.87 cm) shows about 14 px tall at 1 m and below a pixel beyond ~14 m.
+    // A 1 cm cube's sphere (1.7 cm across) shows 13.8 px across at 1 m, so 1.5 px at 9.2 m.
     [Theory]
-    [InlineData(10f, true)]
-    [InlineData(20f, false)]
-    public void PickVisible_SmallerThanAPixel_LeftOut(float distance, bool drawn)
+    [InlineData(8f, true)]
+    [InlineData(11f, false)]
+    public void PickVisible_AboutAPixelOrLess_LeftOut(float distance, bool drawn)
     {
         var field = Field();
         field.Add(0, Matrix4x4.CreateScale(0.01f) * Matrix4x4.CreateTranslation(0f, 0f, distance), Color.White);
