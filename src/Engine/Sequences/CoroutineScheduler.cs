@@ -17,11 +17,13 @@ internal sealed class CoroutineScheduler
 
     /// <summary>
     /// A record for one user's own restarts, made while the level is built. The running list gets
-    /// room for every kept record at once and as many other sequences, so it does not grow in the race.
+    /// room for every kept record at once and as many other sequences, and the stock for those
+    /// others, so neither grows in the race.
     /// </summary>
     public CoroutineRecord Keep()
     {
         _running.EnsureCapacity(2 * ++_kept);
+        _spare.EnsureCapacity(_kept);
         return new CoroutineRecord(kept: true);
     }
 
