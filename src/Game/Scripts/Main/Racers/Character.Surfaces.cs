@@ -1,4 +1,3 @@
-using System.Collections;
 using DashDerby.Engine;
 
 namespace DashDerby.Game;
@@ -13,21 +12,17 @@ public partial class Character
 
     public Animator? animator;
     [NonSerialized] readonly RepeatedSequence<Animator?> stumble = new(StumbleBegin, StumbleWait, StumbleEnd);
+    [NonSerialized] readonly RepeatedSequence<Character> swim = new(c => c.Dive(), SwimStartWait, c => c.animator?.SetBool(AnimParams.Swimming, true));
     /// <summary>In a pool or on ice: the speed band leaves "State" alone and the trail stays hidden.</summary>
     public bool inWater;
 
     // "Pool": dive in, and swim once the dive is over.
-    protected void StartSwim()
+    protected void StartSwim() => swim.Start(this, this);
+
+    void Dive()
     {
         inWater = true;
         animator?.SetBool(AnimParams.StartSwim, true);
-        StartCoroutine(SwimAfterDive());
-    }
-
-    IEnumerator SwimAfterDive()
-    {
-        yield return SwimStartWait;
-        animator?.SetBool(AnimParams.Swimming, true);
     }
 
     // "PoolRotate": climb out at the pool's far end.
