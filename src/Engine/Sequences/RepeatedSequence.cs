@@ -28,7 +28,7 @@ public sealed class RepeatedSequence<T>
         _first = first;
         _wait = wait;
         _last = last;
-        _runs = [new Run(this)];
+        _runs = [new Run(this, SceneWorld.Current.Sequences.Keep())];
     }
 
     /// <summary>Starts the sequence on <paramref name="target"/> as a timed sequence of <paramref name="owner"/>; the first step runs before this returns.</summary>
@@ -43,17 +43,19 @@ public sealed class RepeatedSequence<T>
     {
         foreach (var run in _runs)
             if (!run.Record.InUse) return run;
-        var added = new Run(this);
+        // An overlap beyond any before: this run's record makes no room in the scheduler's lists,
+        // which would double them in the middle of the race for one more sequence.
+        var added = new Run(this, new CoroutineRecord(kept: true));
         _runs.Add(added);
         return added;
     }
 
-    sealed class Run(RepeatedSequence<T> steps) : IEnumerator
+    sealed class Run(RepeatedSequence<T> steps, CoroutineRecord record) : IEnumerator
     {
         T _target = default!;
         int _step;
 
-        internal readonly CoroutineRecord Record = SceneWorld.Current.Sequences.Keep();
+        internal readonly CoroutineRecord Record = record;
 
         public object? Current => _step == 1 ? steps._wait : null;
 
