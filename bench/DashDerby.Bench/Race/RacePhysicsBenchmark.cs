@@ -20,12 +20,12 @@ namespace DashDerby.Bench.Race;
 /// steps a bare Jitter2 world built from the same colliders with the same shapes and settings, once
 /// the game's world has run its warm-up steps (its trigger calls wake level 1's crates, which then
 /// move under gravity alone in both worlds): the same solve mode, motion types, damping, allowed
-/// motion, continuous collision only for fast bodies, triggers and the racers' pairs with the road
-/// kept out of the narrow phase, and the racers held on the road by one downward ray each through
-/// Jitter2's own tree; it looks for no trigger pairs and writes nothing back. <see
-/// cref="BareJitterStepWithGroundGrid"/> is the same bare world with those rays answered by the
-/// game's ground grid, so the two ratios show what the layer costs with and without the grid's
-/// gain. 50 steps are one second of racing.
+/// motion, continuous collision only for fast bodies and only for pairs that move against each
+/// other fast enough, triggers and the racers' pairs with the road kept out of the narrow phase,
+/// and the racers held on the road by one downward ray each through Jitter2's own tree; it looks
+/// for no trigger pairs and writes nothing back. <see cref="BareJitterStepWithGroundGrid"/> is the
+/// same bare world with those rays answered by the game's ground grid, so the two ratios show what
+/// the layer costs with and without the grid's gain. 50 steps are one second of racing.
 /// </summary>
 [MemoryDiagnoser]
 public class RacePhysicsBenchmark
@@ -85,11 +85,14 @@ public class RacePhysicsBenchmark
         var down = new JVector(0f, -1f, 0f);
         for (int s = 0; s < Steps; s++)
         {
+            float thinnest = float.MaxValue;
             foreach (var (body, held, _, radius) in _bareMoving)
             {
                 if (held is { } velocity) body.Velocity = velocity;
                 body.EnableCcd = body.Velocity.LengthSquared() * Dt * Dt > radius * radius;
+                if (body.EnableCcd) thinnest = MathF.Min(thinnest, radius);
             }
+            _bare.CcdVelocityThreshold = thinnest == float.MaxValue ? 0.1f : MathF.Max(0.1f, thinnest / Dt);
             _bare.Step(Dt, multiThread: false);
             foreach (var (body, _, clearance, _) in _bareMoving)
             {
