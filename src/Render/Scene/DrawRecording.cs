@@ -42,6 +42,7 @@ internal sealed class DrawRecording
     /// <summary>All of the open frame's instance matrices, given once before its draws.</summary>
     public void SetMatrices(ReadOnlySpan<Matrix4x4> matrices)
     {
+        if (matrices.IsEmpty) return;
         if (matrices.Length > BlockMatrices - _used)
         {
             _blocks.Add(new Matrix4x4[Math.Max(BlockMatrices, matrices.Length)]);
