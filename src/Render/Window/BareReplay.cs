@@ -24,66 +24,60 @@ internal static unsafe class BareReplay
         int most = 1;
         foreach (var f in recording.Frames) most = Math.Max(most, f.MatrixCount);
         uint instances = Rlgl.LoadVertexBuffer(null, most * sizeof(Matrix4x4), true);
-        try
+        for (int frame = 0; frame < recording.Frames.Count; frame++)
         {
-            for (int frame = 0; frame < recording.Frames.Count; frame++)
+            var f = recording.Frames[frame];
+            if (Raylib.WindowShouldClose()) break;
+            stats.BeginFrame();
+            int triangles = 0;
+            Raylib.BeginDrawing();
+            Rlgl.EnableBackfaceCulling();
+            Raylib.ClearBackground(f.Clear);
+            Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), f.SkyTop, f.SkyHorizon);
+            Rlgl.SetClipPlanes(f.NearClip, f.FarClip);
+            LeftHandedView.Begin(f.Camera);
+            shaders.SetFrame(f);
+            fixed (Matrix4x4* m = recording.Matrices(f))
+                if (f.MatrixCount > 0) Rlgl.UpdateVertexBuffer(instances, m, f.MatrixCount * sizeof(Matrix4x4), 0);
+            var viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+            LitShader? bound = null;
+            bool depthMaskOff = false;
+            for (int i = f.FirstDraw; i < f.FirstDraw + f.DrawCount; i++)
             {
-                var f = recording.Frames[frame];
-                if (Raylib.WindowShouldClose()) return;
-                stats.BeginFrame();
-                int triangles = 0;
-                Raylib.BeginDrawing();
-                Rlgl.EnableBackfaceCulling();
-                Raylib.ClearBackground(f.Clear);
-                Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), f.SkyTop, f.SkyHorizon);
-                Rlgl.SetClipPlanes(f.NearClip, f.FarClip);
-                LeftHandedView.Begin(f.Camera);
-                shaders.SetFrame(f);
-                fixed (Matrix4x4* m = recording.Matrices(f))
-                    if (f.MatrixCount > 0) Rlgl.UpdateVertexBuffer(instances, m, f.MatrixCount * sizeof(Matrix4x4), 0);
-                var viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
-                LitShader? bound = null;
-                bool depthMaskOff = false;
-                for (int i = f.FirstDraw; i < f.FirstDraw + f.DrawCount; i++)
+                var d = draws[i];
+                if (d.Transparent && !depthMaskOff)
                 {
-                    var d = draws[i];
-                    if (d.Transparent && !depthMaskOff)
-                    {
-                        Rlgl.DrawRenderBatchActive();
-                        Rlgl.DisableDepthMask();
-                        depthMaskOff = true;
-                        bound = null;
-                    }
-                    var shader = shaders.For(d.Variant);
-                    if (shader != bound) shader.Use(viewProjection);
-                    bound = shader;
-                    shader.SetDraw(d.Surface);
-                    Rlgl.EnableVertexArray(d.Part.VaoId);
-                    Rlgl.EnableVertexBuffer(instances);
-                    for (uint c = 0; c < 4; c++)
-                    {
-                        uint attribute = (uint)shader.InstanceLocation + c;
-                        Rlgl.EnableVertexAttribute(attribute);
-                        Rlgl.SetVertexAttribute(attribute, 4, GlFloat, false, sizeof(Matrix4x4), d.FirstInstance * sizeof(Matrix4x4) + (int)c * 16);
-                        Rlgl.SetVertexAttributeDivisor(attribute, 1);
-                    }
-                    Rlgl.DrawVertexArrayElementsInstanced(0, d.Part.TriangleCount * 3, null, d.Count);
-                    triangles += d.Part.TriangleCount * d.Count;
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.DisableDepthMask();
+                    depthMaskOff = true;
+                    bound = null;
                 }
-                Rlgl.DisableVertexArray();
-                Rlgl.DisableVertexBuffer();
-                Rlgl.DisableTexture();
-                Rlgl.DisableShader();
-                if (depthMaskOff) Rlgl.EnableDepthMask();
-                LeftHandedView.End();
-                ui?.Draw(frame);
-                Raylib.EndDrawing();
-                stats.EndFrame(f.DrawCount, triangles);
+                var shader = shaders.For(d.Variant);
+                if (shader != bound) shader.Use(viewProjection);
+                bound = shader;
+                shader.SetDraw(d.Surface);
+                Rlgl.EnableVertexArray(d.Part.VaoId);
+                Rlgl.EnableVertexBuffer(instances);
+                for (uint c = 0; c < 4; c++)
+                {
+                    uint attribute = (uint)shader.InstanceLocation + c;
+                    Rlgl.EnableVertexAttribute(attribute);
+                    Rlgl.SetVertexAttribute(attribute, 4, GlFloat, false, sizeof(Matrix4x4), d.FirstInstance * sizeof(Matrix4x4) + (int)c * 16);
+                    Rlgl.SetVertexAttributeDivisor(attribute, 1);
+                }
+                Rlgl.DrawVertexArrayElementsInstanced(0, d.Part.TriangleCount * 3, null, d.Count);
+                triangles += d.Part.TriangleCount * d.Count;
             }
+            Rlgl.DisableVertexArray();
+            Rlgl.DisableVertexBuffer();
+            Rlgl.DisableTexture();
+            Rlgl.DisableShader();
+            if (depthMaskOff) Rlgl.EnableDepthMask();
+            LeftHandedView.End();
+            ui?.Draw(frame);
+            Raylib.EndDrawing();
+            stats.EndFrame(f.DrawCount, triangles);
         }
-        finally
-        {
-            Rlgl.UnloadVertexBuffer(instances);
-        }
+        Rlgl.UnloadVertexBuffer(instances);
     }
 }
