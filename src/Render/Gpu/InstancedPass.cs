@@ -7,7 +7,8 @@ namespace DashDerby.Render;
 /// A frame's instanced draws, setting GL state only when it changes. raylib's DrawMeshInstanced,
 /// on every call, copies the matrices into a fresh allocation, makes, fills and deletes a vertex
 /// buffer, binds and unbinds the program and every material map and sends the view-projection and
-/// colour again: on llvmpipe about 13 µs of the main thread for a small draw, against 3.5 µs here.
+/// colour again: on llvmpipe about 13 µs of the main thread for a one-instance draw, against 4 to
+/// 9 µs here, depending on how much of the state differs from the draw before.
 /// Here the frame's matrices go up once (<see cref="InstanceBuffer"/>), the program and its
 /// view-projection change only with the shader variant, and uniforms only when their values do.
 /// </summary>
