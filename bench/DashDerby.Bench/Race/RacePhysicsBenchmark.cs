@@ -11,20 +11,21 @@ using Jitter2.LinearMath;
 namespace DashDerby.Bench.Race;
 
 /// <summary>
-/// The physics of a real race, two seconds past the start on level 1: every body's velocity set
-/// as it was then, and one step. <see cref="GameStep"/> steps the game's own world: transforms
-/// moved by code synced in, the step, the ground rays, moved bodies written back to their
-/// transforms, trigger pairs (each moving collider against the static triggers in its neighbour
-/// list and the triggers on moving bodies, fast bodies swept along their step) and the trigger and
-/// contact calls. No game code runs, so no hazard moves. <see cref="BareJitterStep"/> steps
-/// a bare Jitter2 world built from the same colliders with the same shapes and settings: the
-/// same solve mode, motion types, damping, allowed motion, continuous collision only for fast
-/// bodies, triggers and the racers' pairs with the road kept out of the narrow phase, and the
-/// racers held on the road by one downward ray each through Jitter2's own tree; it looks for no
-/// trigger pairs and writes nothing back.
-/// <see cref="BareJitterStepWithGroundGrid"/> is the same bare world with those rays answered by
-/// the game's ground grid, so the two ratios show what the layer costs with and without the grid's
-/// gain. 50 steps are one second of racing.
+/// The physics of a real race, two seconds past the start on level 1: every body's velocity set as
+/// it was then, and one step. <see cref="GameStep"/> steps the game's own world: transforms moved
+/// by code synced in, the step, the ground rays, moved bodies written back to their transforms,
+/// trigger pairs (each moving collider against the static triggers in its neighbour list and the
+/// triggers on moving bodies, fast bodies swept along their step) and the trigger and contact
+/// calls. Of the game's code only those calls run, so no hazard moves. <see cref="BareJitterStep"/>
+/// steps a bare Jitter2 world built from the same colliders with the same shapes and settings, once
+/// the game's world has run its warm-up steps (its trigger calls wake level 1's crates, which then
+/// move under gravity alone in both worlds): the same solve mode, motion types, damping, allowed
+/// motion, continuous collision only for fast bodies and only for pairs that move against each
+/// other fast enough, triggers and the racers' pairs with the road kept out of the narrow phase,
+/// and the racers held on the road by one downward ray each through Jitter2's own tree; it looks
+/// for no trigger pairs and writes nothing back. <see cref="BareJitterStepWithGroundGrid"/> is the
+/// same bare world with those rays answered by the game's ground grid, so the two ratios show what
+/// the layer costs with and without the grid's gain. 50 steps are one second of racing.
 /// </summary>
 [MemoryDiagnoser]
 public class RacePhysicsBenchmark
@@ -39,7 +40,7 @@ public class RacePhysicsBenchmark
     readonly List<(Rigidbody Body, Vector3 Velocity)> _moving = new();
     World _bare = null!;
     readonly GroundGrid _groundGrid = new();
-    readonly List<(RigidBody Body, JVector Velocity, float Clearance, float Radius)> _bareMoving = new();
+    readonly List<(RigidBody Body, JVector? Held, float Clearance, float Radius)> _bareMoving = new();
 
     [GlobalSetup]
     public void Setup()
@@ -48,8 +49,11 @@ public class RacePhysicsBenchmark
         _game = host.GetSystem<PhysicsWorld>()!;
         foreach (var rb in SceneObject.FindObjectsOfType<Rigidbody>())
             if (rb.Body is { MotionType: MotionType.Dynamic }) _moving.Add((rb, rb.Velocity));
+        // The game's trigger calls wake bodies as the racers run on (the crates of level 1's
+        // crate zone); the bare copy is made afterwards so that it holds them too.
+        for (int i = 0; i < 200; i++) GameStep();
         BuildBare();
-        for (int i = 0; i < 200; i++) { GameStep(); BareJitterStep(); BareJitterStepWithGroundGrid(); }
+        for (int i = 0; i < 200; i++) { BareJitterStep(); BareJitterStepWithGroundGrid(); }
     }
 
     [GlobalCleanup]
@@ -81,11 +85,14 @@ public class RacePhysicsBenchmark
         var down = new JVector(0f, -1f, 0f);
         for (int s = 0; s < Steps; s++)
         {
-            foreach (var (body, velocity, _, radius) in _bareMoving)
+            float thinnest = float.MaxValue;
+            foreach (var (body, held, _, radius) in _bareMoving)
             {
-                body.Velocity = velocity;
-                body.EnableCcd = velocity.LengthSquared() * Dt * Dt > radius * radius;
+                if (held is { } velocity) body.Velocity = velocity;
+                body.EnableCcd = body.Velocity.LengthSquared() * Dt * Dt > radius * radius;
+                if (body.EnableCcd) thinnest = MathF.Min(thinnest, radius);
             }
+            _bare.CcdVelocityThreshold = thinnest == float.MaxValue ? 0.1f : MathF.Max(0.1f, thinnest / Dt);
             _bare.Step(Dt, multiThread: false);
             foreach (var (body, _, clearance, _) in _bareMoving)
             {
@@ -144,7 +151,11 @@ public class RacePhysicsBenchmark
             if (source.MotionType != MotionType.Dynamic) continue;
             var rb = (Rigidbody)source.Tag!;
             body.SetMassInertia(rb.Mass);
-            _bareMoving.Add((body, source.Velocity, rb.GroundClearance ?? -1f, rb.SolidRadius));
+            body.Velocity = source.Velocity;
+            body.AngularVelocity = source.AngularVelocity;
+            if (!source.IsActive) body.SetActivationState(false);
+            int held = _moving.FindIndex(m => m.Body == rb);
+            _bareMoving.Add((body, held >= 0 ? _moving[held].Velocity.ToJ() : null, rb.GroundClearance ?? -1f, rb.SolidRadius));
         }
     }
 

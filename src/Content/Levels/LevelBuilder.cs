@@ -6,7 +6,7 @@ namespace DashDerby.Content.Levels;
 
 /// <summary>
 /// Turns a level file into a level template: child 0 carries the path, then the road (one mesh
-/// with its ground collider), the rails (in 100 m pieces), the ground, the scenery (in 100 m pieces, then the clouds) and the items.
+/// with its ground collider), the rails (in 100 m pieces), the ground, the scenery and the clouds (mesh fields) and the items.
 /// </summary>
 internal static partial class LevelBuilder
 {
@@ -96,8 +96,8 @@ internal static partial class LevelBuilder
         Chunk(root, "Rails", pieces, material);
     }
 
-    // Scenery and rails are cut into pieces this long along the track, so the renderer can
-    // leave out the ones behind the camera or past its far plane.
+    // Rails are cut into pieces this long along the track, so the renderer can leave out the
+    // ones behind the camera or past its far plane.
     const float ChunkLength = 100f;
 
     // One part of the pieces gathered so far, which are then cleared.

@@ -34,6 +34,7 @@ internal sealed partial class PhysicsWorld
             if (rb.Body is not null) UpdateMass(rb);
         }
         _massQueue.Clear();
+        MakeRoomForContacts();
     }
 
     /// <summary>Finds transforms moved by code (and layer or mesh changes) and brings the bodies along.</summary>

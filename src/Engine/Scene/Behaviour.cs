@@ -28,7 +28,9 @@ public abstract class Behaviour : Component
     internal bool Started;
     internal bool EnableCalled;
     internal int Flags;
-    internal readonly List<Coroutine> Coroutines = new();
+    // Sequences started and not yet cleared away by the scheduler: most behaviours never start
+    // one, and deactivating or destroying them then has no sequence to look for.
+    internal int RunningSequences;
 
     /// <summary>Whether the behaviour gets its per-frame calls. Changing it while the object is live calls <see cref="OnEnable"/> or <see cref="OnDisable"/>.</summary>
     public bool Enabled
@@ -80,24 +82,19 @@ public abstract class Behaviour : Component
     /// when the owner is destroyed or deactivated.
     /// </summary>
     /// <param name="routine">The steps; yield null for the next frame, or a <see cref="Wait"/>.</param>
-    public Coroutine StartCoroutine(IEnumerator routine)
-    {
-        var co = new Coroutine(this, routine);
-        SceneWorld.Current.Sequences.Start(co);
-        return co;
-    }
+    /// <returns>A handle that reads done once this sequence has ended, even after the engine reuses its record.</returns>
+    public Coroutine StartCoroutine(IEnumerator routine) => SceneWorld.Current.Sequences.Start(this, routine);
 
     /// <summary>Stops one sequence of this behaviour; a finished or foreign one is ignored.</summary>
     public void StopCoroutine(Coroutine? coroutine)
     {
-        if (coroutine is not null && coroutine.Owner == this) coroutine.Stop();
+        if (coroutine is { } co && co.Owner == this) co.Stop();
     }
 
     /// <summary>Stops every sequence this behaviour owns.</summary>
     public void StopAllCoroutines()
     {
-        for (int i = Coroutines.Count - 1; i >= 0; i--) Coroutines[i].Stop();
-        Coroutines.Clear();
+        if (RunningSequences > 0) SceneWorld.Current.Sequences.StopAll(this);
     }
 
     /// <summary>Calls the parameterless method <paramref name="methodName"/> of this behaviour after <paramref name="delay"/> seconds of scaled time.</summary>

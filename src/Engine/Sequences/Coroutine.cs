@@ -1,50 +1,32 @@
-using System.Collections;
-
 namespace DashDerby.Engine;
 
-/// <summary>A running timed sequence, owned by a behaviour and stopped with it. Yield it from another sequence to wait for its end.</summary>
-public sealed class Coroutine
+/// <summary>
+/// A handle on a running timed sequence, owned by a behaviour and stopped with it. Yield it from
+/// another sequence to wait for its end. The engine reuses a finished sequence's record for later
+/// ones, so the handle carries the record's generation: once its own sequence has ended, the handle
+/// stays done and stops nothing, whatever runs on the record now. A default handle is done.
+/// </summary>
+public readonly struct Coroutine
 {
-    // The running steps and, only once a sequence yields another one to run inside it, the
-    // steps waiting under them: most sequences never nest, so they carry no stack.
-    IEnumerator? _top;
-    Stack<IEnumerator>? _outer;
-    internal Wait? Waiting;
-    internal double WaitElapsed;
-    internal Coroutine? WaitingFor;
-    internal int YieldFrame;
+    readonly CoroutineRecord? _record;
+    readonly int _generation;
 
-    internal Coroutine(Behaviour owner, IEnumerator routine)
+    internal Coroutine(CoroutineRecord record)
     {
-        Owner = owner;
-        _top = routine;
+        _record = record;
+        _generation = record.Generation;
+        Owner = record.Owner;
     }
 
-    /// <summary>The steps running now; null once every level has ended.</summary>
-    internal IEnumerator? Top => _top;
-
-    /// <summary>Runs <paramref name="nested"/> inside the current steps, which go on when it ends.</summary>
-    internal void Push(IEnumerator nested)
-    {
-        if (_top is not null) (_outer ??= new()).Push(_top);
-        _top = nested;
-    }
-
-    /// <summary>The current steps ended: the ones they ran inside go on.</summary>
-    internal void Pop() => _top = _outer is { Count: > 0 } ? _outer.Pop() : null;
-
-    /// <summary>The behaviour the sequence belongs to.</summary>
-    public Behaviour Owner { get; }
+    /// <summary>The behaviour the sequence belongs to; null for a default handle.</summary>
+    public Behaviour? Owner { get; }
 
     /// <summary>True once the sequence ran to its end or was stopped.</summary>
-    public bool IsDone { get; private set; }
+    public bool IsDone => _record is null || _record.Generation != _generation || _record.IsDone;
 
+    /// <summary>Stops the sequence if it still runs; an ended one's record may serve another sequence by now and is left alone.</summary>
     internal void Stop()
     {
-        IsDone = true;
-        _top = null;
-        _outer?.Clear();
-        Waiting = null;
-        WaitingFor = null;
+        if (!IsDone) _record!.Stop();
     }
 }

@@ -10,7 +10,7 @@ namespace DashDerby.Render;
 /// by <see cref="FacetWeld"/>), are drawn flat by the shader, which takes each fragment's face
 /// normal from the screen-space slope of its position, so their corners stay shared instead of
 /// being copied per triangle (a software rasteriser shades every vertex on the drawing thread).
-/// Only the CPU copy raylib makes for upload is freed once the GPU has it.
+/// The CPU copy raylib makes for upload is freed once the GPU has it.
 /// Rebuilt whenever the engine mesh's version changes.
 /// </summary>
 internal sealed class GpuMesh : IDisposable
@@ -67,8 +67,8 @@ internal sealed class GpuMesh : IDisposable
     }
 
     /// <summary>
-    /// The GPU keeps its own copy: raylib's vertex arrays are only needed to upload (never read
-    /// back or updated in place). The indices stay: raylib draws indexed only while they are set.
+    /// The GPU keeps its own copy: raylib's arrays are only needed to upload (never read back or
+    /// updated in place), and <see cref="InstancedPass"/> draws indexed without them.
     /// </summary>
     static unsafe void FreeCpuCopy(ref Mesh mesh)
     {
@@ -76,6 +76,7 @@ internal sealed class GpuMesh : IDisposable
         Raylib.MemFree(mesh.Normals); mesh.Normals = null;
         Raylib.MemFree(mesh.TexCoords); mesh.TexCoords = null;
         Raylib.MemFree(mesh.Colors); mesh.Colors = null;
+        Raylib.MemFree(mesh.Indices); mesh.Indices = null;
     }
 
     /// <summary>The vertex arrays to upload: the engine mesh's own or its welded copy.</summary>

@@ -8,7 +8,7 @@ namespace DashDerby.Render;
 /// through it. The per-instance colour rides in the unused last column of each instance's
 /// transform (affine transforms always have 0, 0, 0, 1 there), so objects of different colours
 /// still share one draw call. Lighting: one directional light, ambient, emission, exponential
-/// fog; the uv transform scrolls and tiles the texture per draw.
+/// fog; the uv transform scrolls and tiles the texture per draw. Drawn through <see cref="InstancedPass"/>.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -97,6 +97,10 @@ void main() {
 }";
 
     readonly int _lightDir, _lightColor, _ambient, _viewPos, _fogColor, _fogDensity, _emission, _unlit, _alphaCut, _uvTransform;
+    // The per-draw values the program holds (GL starts every uniform at zero): a draw sends only
+    // what differs from the one before it.
+    Vector4 _uvSet;
+    float _emissionSet, _unlitSet, _alphaCutSet;
 
     public LitShader(LitVariant variant)
     {
@@ -107,11 +111,7 @@ void main() {
             + (variant.HasFlag(LitVariant.Atlas) ? $"#define ATLAS\n#define ATLAS_GRID {TextureAtlas.Grid}.0\n#define ATLAS_CELL {TextureAtlas.CellSize}.0\n" : "");
         Shader = Raylib.LoadShaderFromMemory(defines + VertexSource, defines + FragmentSource);
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException($"The surface shader ({variant}) failed to compile.");
-        unsafe
-        {
-            // DrawMeshInstanced feeds the instance matrices to the attribute in the model-matrix slot.
-            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
-        }
+        InstanceLocation = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         _lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _ambient = Raylib.GetShaderLocation(Shader, "ambient");
@@ -122,14 +122,18 @@ void main() {
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
         _alphaCut = Raylib.GetShaderLocation(Shader, "alphaCut");
         _uvTransform = Raylib.GetShaderLocation(Shader, "uvTransform");
-        Material = Raylib.LoadMaterialDefault();
-        Material.Shader = Shader;
+        // The material colour raylib would send with every draw is always white; the texture
+        // sampler reads unit 0, GL's default.
+        unsafe
+        {
+            Raylib.SetShaderValue(Shader, Shader.Locs[(int)ShaderLocationIndex.ColorDiffuse], Vector4.One, ShaderUniformDataType.Vec4);
+        }
     }
 
     public Shader Shader { get; }
 
-    /// <summary>The one raylib material; its texture and uniforms are set per draw.</summary>
-    public Material Material;
+    /// <summary>The first of the four attribute locations of the per-instance matrix.</summary>
+    public int InstanceLocation { get; }
 
     /// <summary>The frame's eye, light and fog (the rest of the record is not read).</summary>
     public void SetFrame(in DrawRecording.FrameRecord f)
@@ -142,26 +146,30 @@ void main() {
         Raylib.SetShaderValue(Shader, _fogDensity, f.FogDensity, ShaderUniformDataType.Float);
     }
 
-    public void SetDraw(Texture2D texture, Vector4 uvTransform, float emission, bool unlit, float alphaCut)
+    /// <summary>Binds the program with the frame's view-projection (raylib's layout, as <c>Rlgl.GetMatrixProjection</c> gives it).</summary>
+    public unsafe void Use(in Matrix4x4 viewProjection)
     {
-        unsafe
-        {
-            Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-            Material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
-        }
-        Raylib.SetShaderValue(Shader, _uvTransform, uvTransform, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _alphaCut, alphaCut, ShaderUniformDataType.Float);
+        Rlgl.EnableShader(Shader.Id);
+        Rlgl.SetUniformMatrix(Shader.Locs[(int)ShaderLocationIndex.MatrixMvp], viewProjection);
     }
 
-    public void Dispose()
+    /// <summary>Binds the draw's texture to unit 0 and sends the uniforms that changed; the program must be in use.</summary>
+    public unsafe void SetDraw(in DrawSurface s)
     {
-        unsafe
-        {
-            // UnloadMaterial would also free the shared default texture; free the maps only.
-            Raylib.MemFree(Material.Maps);
-        }
-        Raylib.UnloadShader(Shader);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(s.Texture.Id);
+        Send(_uvTransform, ref _uvSet, s.UvTransform, ShaderUniformDataType.Vec4);
+        Send(_emission, ref _emissionSet, s.Emission, ShaderUniformDataType.Float);
+        Send(_unlit, ref _unlitSet, s.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
+        Send(_alphaCut, ref _alphaCutSet, s.AlphaCut, ShaderUniformDataType.Float);
     }
+
+    static unsafe void Send<T>(int location, ref T held, T value, ShaderUniformDataType type) where T : unmanaged, IEquatable<T>
+    {
+        if (value.Equals(held)) return;
+        Rlgl.SetUniform(location, &value, (int)type, 1);
+        held = value;
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
 }

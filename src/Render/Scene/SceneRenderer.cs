@@ -17,6 +17,9 @@ internal sealed partial class SceneRenderer : IDisposable
 {
     readonly GpuCache _gpu;
     readonly LitShaders _shaders = new();
+    readonly InstancedPass _pass = new();
+    // Every batch's matrices in draw order, for the frame's one upload.
+    Matrix4x4[] _frameMatrices = new Matrix4x4[256];
     readonly Dictionary<InstanceKey, InstanceBatch> _batches = new();
     readonly List<(InstanceKey Key, InstanceBatch Batch)> _order = new();
     // A scrolling texture makes a new key every frame; batches left empty are handed back
@@ -53,6 +56,7 @@ internal sealed partial class SceneRenderer : IDisposable
         });
         foreach (var b in _batches.Values) b.Count = 0;
         GatherRenderers(camera.Transform.Position, ViewCone.Of(camera));
+        GatherFields(ViewFrustum.Of(camera));
         GatherParticles(camera.Transform.Position);
         DrawBatches();
         DrawTrails(camera);
@@ -189,13 +193,27 @@ internal sealed partial class SceneRenderer : IDisposable
             }
             _order[j + 1] = item;
         }
+        int total = 0;
+        foreach (var (_, batch) in _order) total += batch.Count;
+        if (_frameMatrices.Length < total) _frameMatrices = new Matrix4x4[BitOperations.RoundUpToPowerOf2((uint)total)];
+        total = 0;
+        foreach (var (_, batch) in _order)
+        {
+            batch.Matrices.AsSpan(0, batch.Count).CopyTo(_frameMatrices.AsSpan(total));
+            total += batch.Count;
+        }
+        var matrices = _frameMatrices.AsSpan(0, total);
+        Recording?.SetMatrices(matrices);
+        _pass.Begin(matrices);
         DrawCalls = 0;
         Triangles = 0;
         bool depthMaskOff = false;
+        int first = 0;
         foreach (var (key, batch) in _order)
         {
             if (key.Transparent && !depthMaskOff)
             {
+                _pass.Unbind();
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.DisableDepthMask();
                 depthMaskOff = true;
@@ -207,17 +225,17 @@ internal sealed partial class SceneRenderer : IDisposable
                 | (key.Atlas ? LitVariant.Atlas : 0);
             var shader = _shaders.For(variant);
             var texture = key.Atlas ? _gpu.Atlas.Texture : _gpu.Texture(key.Texture);
-            float alphaCut = key.Cutout ? 0.5f : 0.01f;
-            shader.SetDraw(texture, key.UvTransform, key.Emission, key.Unlit, alphaCut);
+            var surface = new DrawSurface(texture, key.UvTransform, key.Emission, key.Unlit, key.Cutout ? 0.5f : 0.01f);
             foreach (var part in key.Mesh.Parts)
             {
-                Raylib.DrawMeshInstanced(part, shader.Material, batch.Matrices, batch.Count);
-                Recording?.Add(part, variant, texture, key.UvTransform, key.Emission, key.Unlit, alphaCut,
-                    key.Transparent, batch.Matrices.AsSpan(0, batch.Count));
+                _pass.Draw(part, shader, surface, first, batch.Count);
+                Recording?.Add(part, variant, surface, key.Transparent, first, batch.Count);
                 DrawCalls++;
                 Triangles += part.TriangleCount * batch.Count;
             }
+            first += batch.Count;
         }
+        _pass.Unbind();
         if (depthMaskOff) Rlgl.EnableDepthMask();
     }
 
@@ -237,6 +255,7 @@ internal sealed partial class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _pass.Dispose();
         _shaders.Dispose();
     }
 }

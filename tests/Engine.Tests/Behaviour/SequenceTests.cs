@@ -88,7 +88,7 @@ public class SequenceTests
         host.RunFrames(60);
 
         Assert.Equal(new[] { "begin@1" }, s.Steps);
-        Assert.True(s.Running!.IsDone);
+        Assert.True(s.Running!.Value.IsDone);
     }
 
     static IEnumerator Outer(Sequencer s)
@@ -140,7 +140,7 @@ public class SequenceTests
             var bad = Run(Throws, "Bad");
             var good = Run(x => WaitThenMark(x, 0.1f), "Good");
             host.RunFrames(10);
-            Assert.True(bad.Running!.IsDone);
+            Assert.True(bad.Running!.Value.IsDone);
             Assert.Equal(new[] { "begin@1", "end@7" }, good.Steps);
             Assert.Contains(LogLevel.Exception, logged);
         }

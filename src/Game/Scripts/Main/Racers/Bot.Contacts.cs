@@ -25,13 +25,13 @@ public partial class Bot
                 oneDoor = false;
                 A.Sound(door.amount > 0f ? SoundEvent.GateGain : SoundEvent.GateLoss, tf.Position, door.amount);
                 IncreaseSmoothSpeed(door.amount);
-                if (door.amount <= 0f && IsPlaying) StartCoroutine(Stumble(animator));
+                if (door.amount <= 0f && IsPlaying) Stumble(animator);
                 break;
             case Tags.Door:
                 ChooseDoor(obj.GetComponent<Doors>() ?? obj.GetComponentInParent<Doors>());
                 break;
             case Tags.Obstacle:
-                if (IsPlaying) StartCoroutine(Stumble(animator));
+                if (IsPlaying) Stumble(animator);
                 break;
             case Tags.Finish:
                 isFinish = true;

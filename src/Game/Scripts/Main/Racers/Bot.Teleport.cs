@@ -17,11 +17,11 @@ public partial class Bot
 
         if (rider is not null)
         {
-            if (inBoat && !boat) rider.StartCoroutine(rider.ExitBike());
+            if (inBoat && !boat) rider.ExitBike();
             else if (!inBoat && boat && BoatPref is not null) rider.GoToBoat(VehicleCopy(BoatPref).Transform);
         }
         if (biker is null) return;
-        if (onBike && !runnerOnBike) biker.StartCoroutine(biker.ExitBike());
+        if (onBike && !runnerOnBike) biker.ExitBike();
         else if (!onBike && runnerOnBike && BikePref is not null)
         {
             var bikeModel = VehicleCopy(BikePref).GetComponent<Bike>();

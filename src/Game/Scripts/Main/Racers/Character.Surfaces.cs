@@ -1,4 +1,3 @@
-using System.Collections;
 using DashDerby.Engine;
 
 namespace DashDerby.Game;
@@ -12,21 +11,18 @@ public partial class Character
     static readonly Wait StumbleWait = Wait.Seconds(StumbleTime), SwimStartWait = Wait.Seconds(SwimStartTime);
 
     public Animator? animator;
+    [NonSerialized] readonly RepeatedSequence<Animator?> stumble = new(StumbleBegin, StumbleWait, StumbleEnd);
+    [NonSerialized] readonly RepeatedSequence<Character> swim = new(c => c.Dive(), SwimStartWait, c => c.animator?.SetBool(AnimParams.Swimming, true));
     /// <summary>In a pool or on ice: the speed band leaves "State" alone and the trail stays hidden.</summary>
     public bool inWater;
 
     // "Pool": dive in, and swim once the dive is over.
-    protected void StartSwim()
+    protected void StartSwim() => swim.Start(this, this);
+
+    void Dive()
     {
         inWater = true;
         animator?.SetBool(AnimParams.StartSwim, true);
-        StartCoroutine(SwimAfterDive());
-    }
-
-    IEnumerator SwimAfterDive()
-    {
-        yield return SwimStartWait;
-        animator?.SetBool(AnimParams.Swimming, true);
     }
 
     // "PoolRotate": climb out at the pool's far end.
@@ -74,12 +70,19 @@ public partial class Character
         else A.Sound(e, tf.Position, amount);
     }
 
-    // An obstacle, a slow-down gate or a bump: the stumble pose for a moment.
-    protected static IEnumerator Stumble(Animator? target)
+    // An obstacle, a slow-down gate or a bump: the stumble pose for a moment, on this racer's
+    // animator or on the one it knocked. A racer stumbles many times a race, so the sequence is
+    // one it keeps and restarts.
+    protected void Stumble(Animator? target) => stumble.Start(this, target);
+
+    static void StumbleBegin(Animator? target)
     {
         target?.GetComponentInParent<Character>()?.PlaySound(SoundEvent.Stumble);
         target?.SetBool(AnimParams.Stumble, true);
-        yield return StumbleWait;
+    }
+
+    static void StumbleEnd(Animator? target)
+    {
         if (target.IsAlive()) target!.SetBool(AnimParams.Stumble, false);
     }
 }

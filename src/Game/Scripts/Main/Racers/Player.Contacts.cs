@@ -28,7 +28,7 @@ public partial class Player
             case Tags.Obstacle:
                 SceneObject.FindObjectOfType<BotPosChanger>()?.HitObs();
                 A.Vibrate(Vib.Light);
-                StartCoroutine(Stumble(animator));
+                Stumble(animator);
                 break;
             case Tags.Finish:
                 isFinish = true;
@@ -83,7 +83,7 @@ public partial class Player
             return;
         }
         curSpeed += a;
-        StartCoroutine(Stumble(animator));
+        Stumble(animator);
         if (isDead) DieGameOver();
         if (curSpeed < 5f && !isDead)
         {
@@ -126,12 +126,12 @@ public partial class Player
             if (bot.pushSpeed > 0.75f) bot.pushSpeed = 2f;
             pushSpeed = 0f;
             curSpeed -= 1;
-            if (IsPlaying) StartCoroutine(Stumble(animator));
+            if (IsPlaying) Stumble(animator);
             return;
         }
         bot.pushSpeed = 0f;
         bot.curSpeed -= 1;
-        if (IsPlaying) StartCoroutine(Stumble(bot.animator));
+        if (IsPlaying) Stumble(bot.animator);
         if (pushSpeed > 0.75f) pushSpeed = 2f;
     }
 

@@ -16,7 +16,7 @@ public partial class Police
                 if (runner is not null) Catch(runner);
                 break;
             case Tags.Obstacle:
-                StartCoroutine(Stumble(animator));
+                Stumble(animator);
                 break;
             case Tags.Finish:
                 isFinish = true;

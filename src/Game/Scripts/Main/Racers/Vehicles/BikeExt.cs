@@ -8,6 +8,6 @@ public class BikeExt : MB
     protected override void OnTriggerEnter(Collider other)
     {
         var biker = Riders.Of<Biker>(other);
-        if (biker is not null) biker.StartCoroutine(biker.ExitBike());
+        if (biker is not null) biker.ExitBike();
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using DashDerby.Engine;
 
@@ -30,6 +29,8 @@ public class Biker : MB
     public Bot? bot;
 
     Police? police;
+    // A racer jumps off at every bike stretch's end and whenever it is teleported off one.
+    [NonSerialized] readonly RepeatedSequence<Biker> jumpOff = new(b => b.LeaveBike(), JumpOffWait, b => Riders.Swap(b.Anim, b.Run));
 
     protected override void Start()
     {
@@ -75,14 +76,15 @@ public class Biker : MB
         else Riders.Pose(bike, SeatPosition, SeatAngles);
     }
 
-    public IEnumerator ExitBike()
+    // The jump off: the bike stays where it is, and the rider runs on once the jump is over.
+    public Coroutine ExitBike() => jumpOff.Start(this, this);
+
+    void LeaveBike()
     {
         Rider?.Dismount(boat: false);
         Riders.Swap(Anim, Jump);
         Anim?.SetInteger(AnimParams.JumpType, AnimParams.JumpOff);
         if (MyBike.IsAlive()) MyBike!.Transform.SetParent(null, true);
-        yield return JumpOffWait;
-        Riders.Swap(Anim, Run);
     }
 
     // The rider sits on its bike now.

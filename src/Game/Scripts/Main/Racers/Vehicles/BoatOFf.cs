@@ -8,6 +8,6 @@ public class BoatOFf : MB
     protected override void OnTriggerEnter(Collider other)
     {
         var rider = Riders.Of<BoatRider>(other);
-        if (rider is not null) rider.StartCoroutine(rider.ExitBike());
+        if (rider is not null) rider.ExitBike();
     }
 }

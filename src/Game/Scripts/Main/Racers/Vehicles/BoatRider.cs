@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using DashDerby.Engine;
 
@@ -24,6 +23,8 @@ public class BoatRider : MB
     public bool _bt;
 
     Police? police;
+    // A racer jumps out at every boat stretch's end and whenever it is teleported off one.
+    [NonSerialized] readonly RepeatedSequence<BoatRider> jumpOut = new(r => r.LeaveBoat(), Biker.JumpOffWait, r => Riders.Swap(r.Anim, r.Run));
 
     protected override void Start()
     {
@@ -64,15 +65,16 @@ public class BoatRider : MB
         Riders.ShowBody(MyBoat);
     }
 
-    public IEnumerator ExitBike()
+    // The jump out: the boat stays where it is, and the rider runs on once the jump is over.
+    public Coroutine ExitBike() => jumpOut.Start(this, this);
+
+    void LeaveBoat()
     {
         Rider?.Dismount(boat: true);
         if (BoatAnim.IsAlive()) BoatAnim!.Enabled = false;
         Riders.Swap(Anim, Jump);
         Anim?.SetInteger(AnimParams.JumpType, AnimParams.JumpOff);
         if (MyBoat.IsAlive()) MyBoat!.SetParent(null, true);
-        yield return Biker.JumpOffWait;
-        Riders.Swap(Anim, Run);
     }
 
     // The rider sits in its boat now.

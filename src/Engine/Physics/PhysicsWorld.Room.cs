@@ -1,0 +1,59 @@
+using Jitter2.Dynamics;
+
+namespace DashDerby.Engine;
+
+internal sealed partial class PhysicsWorld
+{
+    // Contacts a dynamic body is given room for before it touches anything: a racer on the track
+    // with a neighbour or two and a gate around it.
+    const int ContactsPerBody = 4;
+    // Placeholder contact ids count down from the top, far above any id Jitter2 hands out; taking
+    // none from Jitter2 keeps the real shapes' ids, and so the contact order, as they would be.
+    const ulong PlaceholderIds = ulong.MaxValue;
+
+    int _bodiesSeen;
+    int _dynamicSeen;
+    int _dynamicRoom;
+
+    /// <summary>
+    /// After bodies were built or removed: when a new field of dynamic bodies has appeared in a
+    /// world that had none (a level was built), makes room for their contacts. Jitter2 keeps its
+    /// pair table, its arbiter pool and its contact storage at their largest size but has no
+    /// setting for it, so a fresh world would grow them in the middle of the race as racers first
+    /// bump into the track and each other. So placeholder contacts between each dynamic body and
+    /// the world's fixed null body are made and removed at once (no body is moved, woken or
+    /// joined to another), and the engine's own contact tables are sized alike. Bodies that join
+    /// a running field (a ragdoll, a late racer) grow the tables as they go, and what Jitter2
+    /// keeps per body or per island it drops with the last contact, so that grows in the race too.
+    /// </summary>
+    void MakeRoomForContacts()
+    {
+        int bodies = _world.RigidBodies.Count;
+        if (bodies == _bodiesSeen) return;
+        _bodiesSeen = bodies;
+        int dynamic = 0;
+        foreach (var body in _world.RigidBodies)
+            if (body.MotionType == MotionType.Dynamic) dynamic++;
+        bool newField = _dynamicSeen == 0;
+        _dynamicSeen = dynamic;
+        if (!newField || dynamic <= _dynamicRoom) return;
+
+        var nullBody = _world.NullBody;
+        var placeholders = new Arbiter[ContactsPerBody * dynamic];
+        ulong id = PlaceholderIds;
+        int made = 0;
+        foreach (var body in _world.RigidBodies)
+        {
+            if (body.MotionType != MotionType.Dynamic) continue;
+            for (int k = 0; k < ContactsPerBody; k++, id -= 2)
+                _world.GetOrCreateArbiter(id, id - 1, body, nullBody, out placeholders[made++]);
+        }
+        for (int i = 0; i < made; i++) _world.Remove(placeholders[i]);
+
+        _dynamicRoom = dynamic;
+        _touching.EnsureCapacity(ContactsPerBody * dynamic);
+        _contactIndex.EnsureCapacity(ContactsPerBody * dynamic);
+        _triggersNow.EnsureCapacity(dynamic);
+        _triggersPrev.EnsureCapacity(dynamic);
+    }
+}
