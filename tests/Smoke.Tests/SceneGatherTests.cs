@@ -84,16 +84,17 @@ public sealed class SceneGatherTests
 
     readonly record struct Drawn(int Draw, Vector3 Translation, Vector4 Color, bool Transparent, Vector4 Uv);
 
-    /// <summary>The last frame's instances with the draw each went into (raylib's column layout: translation and colour in the last row).</summary>
+    /// <summary>The last frame's instances with the draw each went into (world matrices in rows, the colour in the last column).</summary>
     static List<Drawn> Instances(DrawRecording recording)
     {
         var f = recording.Frames[^1];
+        var matrices = recording.Matrices(f);
         var list = new List<Drawn>();
         for (int i = f.FirstDraw; i < f.FirstDraw + f.DrawCount; i++)
         {
             var d = recording.Draws[i];
-            foreach (var m in recording.Matrices(d))
-                list.Add(new Drawn(i, new Vector3(m.M14, m.M24, m.M34), new Vector4(m.M41, m.M42, m.M43, m.M44), d.Transparent, d.UvTransform));
+            foreach (var m in matrices.Slice(d.FirstInstance, d.Count))
+                list.Add(new Drawn(i, m.Translation, new Vector4(m.M14, m.M24, m.M34, m.M44), d.Transparent, d.Surface.UvTransform));
         }
         return list;
     }
