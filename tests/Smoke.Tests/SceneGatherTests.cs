@@ -9,9 +9,9 @@ using EngineMaterial = DashDerby.Engine.Material;
 
 namespace DashDerby.Smoke.Tests;
 
-// The scene pass resolves each mesh and material to its batch once a frame; whatever changes
-// between frames (a moved object, a scrolled or blended material, a part moved to another
-// figure) must show in the very next frame's draw calls.
+// The scene pass keeps what it found between frames (a part's skin above it, batches by key);
+// whatever changes between frames (a moved object, a scrolled or blended material, a part moved
+// to another figure) must show in the very next frame's draw calls.
 public sealed class SceneGatherTests
 {
     [DisplayFact]

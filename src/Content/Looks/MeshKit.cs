@@ -6,8 +6,8 @@ namespace DashDerby.Content.Looks;
 
 /// <summary>
 /// Small solids from the toolkit's builders, moved into place, painted (one uv point or one
-/// vertex colour for the whole piece) and merged, so a figure part or a whole level's scenery
-/// is one mesh and one draw call.
+/// vertex colour for the whole piece) and merged, so a figure part or a stretch of rails is one
+/// mesh and one draw call.
 /// </summary>
 internal static class MeshKit
 {
@@ -46,7 +46,7 @@ internal static class MeshKit
         return m;
     }
 
-    /// <summary>Every vertex gets one colour (scenery drawn with a white material).</summary>
+    /// <summary>Every vertex gets one colour (pieces drawn with a white material).</summary>
     public static Mesh Tint(this Mesh m, Color color)
     {
         var cs = new Color[m.Vertices.Length];
