@@ -47,6 +47,51 @@ public class SequenceReuseTests
         Assert.Equal(["first-begin@1", "first-end@2", "waiter-resumed@2", "second-begin@3", "third-begin@3", "second-end@6", "third-end@6"], o.Steps);
     }
 
+    // StopAllCoroutines looks in the scheduler only while its owner counts running sequences, so
+    // the count must follow starts and ends through reused records, and only the owner's stop.
+    [Fact]
+    public void StopAllCoroutines_AfterRecordsWereReused_StopsTheOwnersRunningSequencesOnly()
+    {
+        var host = Probe.Fresh();
+        var a = new SceneObject("A").AddComponent<Owner>();
+        var b = new SceneObject("B").AddComponent<Owner>();
+        host.RunFrame();
+        a.StartCoroutine(MarkAfter(a, "a1", 1));
+        host.RunFrames(2); // ended: its record goes back to the stock, a's count back to none
+
+        var a2 = a.StartCoroutine(MarkAfter(a, "a2", 3));
+        var b1 = b.StartCoroutine(MarkAfter(b, "b1", 3));
+        a.StopAllCoroutines();
+        host.RunFrames(4);
+
+        Assert.True(a2.IsDone);
+        Assert.Equal(["a1-begin@1", "a1-end@2", "a2-begin@3"], a.Steps);
+        Assert.Equal(["b1-begin@3", "b1-end@6"], b.Steps);
+    }
+
+    // A sequence whose owner is switched off ends there, and its record may serve the next start
+    // at once: switching the owner on again must not bring the old steps back.
+    [Fact]
+    public void SetActive_OwnerSwitchedOff_SequenceEndsAndItsRecordServesTheNextStart()
+    {
+        var host = Probe.Fresh();
+        var a = new SceneObject("A").AddComponent<Owner>();
+        var b = new SceneObject("B").AddComponent<Owner>();
+        host.RunFrame();
+        var a1 = a.StartCoroutine(MarkAfter(a, "a1", 3));
+        a.SceneObject.SetActive(false);
+        host.RunFrame();
+        Assert.True(a1.IsDone);
+
+        a.SceneObject.SetActive(true);
+        var b1 = b.StartCoroutine(MarkAfter(b, "b1", 2));
+        host.RunFrames(4);
+
+        Assert.True(b1.IsDone);
+        Assert.Equal(["a1-begin@1"], a.Steps);
+        Assert.Equal(["b1-begin@2", "b1-end@4"], b.Steps);
+    }
+
     [Fact]
     public void Coroutine_DefaultHandle_IsDoneAndStopsNothing()
     {
