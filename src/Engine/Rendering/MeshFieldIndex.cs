@@ -19,17 +19,13 @@ internal sealed class MeshFieldIndex
     {
         Version = version;
         var meshSpheres = new (Vector3 Center, float Radius)[meshes.Count];
-        for (int i = 0; i < meshes.Count; i++)
-        {
-            var (min, max) = meshes[i].Near.Bounds;
-            meshSpheres[i] = ((min + max) / 2f, (max - min).Length() / 2f);
-        }
+        for (int i = 0; i < meshes.Count; i++) meshSpheres[i] = BoundingSphere.Of(meshes[i].Near);
         Spheres = new Vector4[entries.Count];
         var byCell = new Dictionary<(int, int), List<int>>();
         for (int i = 0; i < entries.Count; i++)
         {
             var e = entries[i];
-            var (c, r) = Place(meshSpheres[e.Mesh].Center, meshSpheres[e.Mesh].Radius, e.Placement);
+            var (c, r) = BoundingSphere.Place(meshSpheres[e.Mesh].Center, meshSpheres[e.Mesh].Radius, e.Placement);
             Spheres[i] = new Vector4(c, r);
             var key = ((int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize));
             if (!byCell.TryGetValue(key, out var list)) byCell.Add(key, list = new List<int>());
@@ -63,13 +59,4 @@ internal sealed class MeshFieldIndex
 
     /// <summary>Per entry its bounding sphere: centre in x, y, z, radius in w.</summary>
     public Vector4[] Spheres { get; }
-
-    /// <summary>The sphere of a mesh sphere placed by <paramref name="placement"/> (its largest axis scale).</summary>
-    public static (Vector3 Center, float Radius) Place(Vector3 center, float radius, in Matrix4x4 placement)
-    {
-        float sx = new Vector3(placement.M11, placement.M12, placement.M13).LengthSquared();
-        float sy = new Vector3(placement.M21, placement.M22, placement.M23).LengthSquared();
-        float sz = new Vector3(placement.M31, placement.M32, placement.M33).LengthSquared();
-        return (Vector3.Transform(center, placement), radius * MathF.Sqrt(MathF.Max(sx, MathF.Max(sy, sz))));
-    }
 }

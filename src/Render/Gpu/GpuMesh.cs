@@ -46,9 +46,7 @@ internal sealed class GpuMesh : IDisposable
     void Upload()
     {
         Version = Source.Version;
-        var (min, max) = Source.Bounds;
-        BoundsCenter = (min + max) / 2f;
-        BoundsRadius = (max - min).Length() / 2f;
+        (BoundsCenter, BoundsRadius) = Engine.BoundingSphere.Of(Source);
         var src = FacetWeld.Of(Source) is { } weld
             ? new Arrays(weld.Vertices, [], weld.Uv, weld.Colors, weld.Triangles)
             : new Arrays(Source.Vertices, Source.Normals, Source.Uv, Source.Colors, Source.Triangles);

@@ -49,7 +49,7 @@ internal sealed partial class SceneRenderer
         var index = field.Index;
         var meshes = field.Meshes;
         var entries = field.Entries;
-        float scale = MeshFieldIndex.Place(Vector3.Zero, 1f, world).Radius;
+        float scale = BoundingSphere.Place(Vector3.Zero, 1f, world).Radius;
         foreach (var cell in index.Cells)
         {
             if (!view.Sees(Vector3.Transform(cell.Center, world), cell.Radius * scale)) continue;

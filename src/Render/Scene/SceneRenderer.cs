@@ -110,7 +110,7 @@ internal sealed partial class SceneRenderer : IDisposable
             if (r.Mesh.Vertices.Length == 0 || r.Mesh.Triangles.Length < 3) continue;
             var gpu = _gpu.Mesh(r.Mesh);
             var world = r.Transform.LocalToWorldMatrix;
-            var (center, radius) = ViewCone.Place(gpu.BoundsCenter, gpu.BoundsRadius, world);
+            var (center, radius) = BoundingSphere.Place(gpu.BoundsCenter, gpu.BoundsRadius, world);
             if (!view.Sees(center, radius)) continue;
             int slots = Math.Max(1, r.MaterialCount);
             for (int s = 0; s < slots; s++)

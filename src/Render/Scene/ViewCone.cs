@@ -33,13 +33,4 @@ internal struct ViewCone
         float across = (d - along * _forward).Length();
         return across * _cos - along * _sin <= radius;
     }
-
-    /// <summary>The world sphere of a mesh sphere placed by <paramref name="world"/> (its largest axis scale).</summary>
-    public static (Vector3 Center, float Radius) Place(Vector3 center, float radius, in Matrix4x4 world)
-    {
-        float sx = new Vector3(world.M11, world.M12, world.M13).LengthSquared();
-        float sy = new Vector3(world.M21, world.M22, world.M23).LengthSquared();
-        float sz = new Vector3(world.M31, world.M32, world.M33).LengthSquared();
-        return (Vector3.Transform(center, world), radius * MathF.Sqrt(MathF.Max(sx, MathF.Max(sy, sz))));
-    }
 }
