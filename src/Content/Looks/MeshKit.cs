@@ -71,6 +71,39 @@ internal static class MeshKit
         return flat;
     }
 
+    /// <summary>The triangles of <paramref name="m"/> whose face normal passes <paramref name="keep"/>, with only the corners they use.</summary>
+    public static Mesh Faces(Mesh m, Func<Vector3, bool> keep)
+    {
+        var vs = m.Vertices;
+        var ts = m.Triangles;
+        var remap = new int[vs.Length];
+        Array.Fill(remap, -1);
+        var kept = new List<int>();
+        var used = new List<int>();
+        for (int i = 0; i + 2 < ts.Length; i += 3)
+        {
+            if (!keep(Mesh.FaceNormal(vs[ts[i]], vs[ts[i + 1]], vs[ts[i + 2]]))) continue;
+            for (int k = 0; k < 3; k++)
+            {
+                int v = ts[i + k];
+                if (remap[v] < 0)
+                {
+                    remap[v] = used.Count;
+                    used.Add(v);
+                }
+                kept.Add(remap[v]);
+            }
+        }
+        return new Mesh
+        {
+            Name = m.Name,
+            Vertices = [.. used.Select(v => vs[v])],
+            Normals = m.Normals.Length == vs.Length ? [.. used.Select(v => m.Normals[v])] : [],
+            Uv = m.Uv.Length == vs.Length ? [.. used.Select(v => m.Uv[v])] : [],
+            Triangles = [.. kept],
+        };
+    }
+
     /// <summary>The pieces as one mesh; missing uvs become (0, 0), missing colours white.</summary>
     public static Mesh Merge(string name, IReadOnlyList<Mesh> pieces)
     {
