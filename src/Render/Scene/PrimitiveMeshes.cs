@@ -7,7 +7,8 @@ namespace DashDerby.Render;
 internal static class PrimitiveMeshes
 {
     public static readonly Engine.Mesh Cube = BuildCube();
-    public static readonly Engine.Mesh Ball = BuildBall(8, 6);
+    // Dust and drops are a hand's width across: eight sides and four bands are round enough.
+    public static readonly Engine.Mesh Ball = BuildBall(8, 4);
     public static readonly Engine.Mesh Flake = BuildFlake();
 
     static Engine.Mesh BuildCube()
@@ -50,7 +51,9 @@ internal static class PrimitiveMeshes
             for (int s = 0; s < segments; s++)
             {
                 int a = r * (segments + 1) + s, b = a + segments + 1;
-                t.AddRange([a, a + 1, b, a + 1, b + 1, b]);
+                // The first band's top corners are all the pole, as are the last band's bottom ones.
+                if (r > 0) t.AddRange([a, a + 1, b]);
+                if (r < rings - 1) t.AddRange([a + 1, b + 1, b]);
             }
         var mesh = new Engine.Mesh { Name = "ParticleBall", Vertices = v.ToArray(), Triangles = t.ToArray() };
         var n = new Vector3[v.Count];
