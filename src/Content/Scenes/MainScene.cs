@@ -97,7 +97,9 @@ public static class MainScene
         var lens = new SceneObject("Main Camera", cam.Transform) { Tag = Tags.MainCamera };
         var camera = lens.AddComponent<Camera>();
         camera.FieldOfView = 62f;
-        camera.FarClip = 600f;
+        // The fog closes in before this (the lit shader fades everything to fog over the last
+        // quarter), and what lies beyond is a sliver at the top of the picture.
+        camera.FarClip = 400f;
         lens.AddComponent<SpeedView>().baseFov = camera.FieldOfView;
 
         var race = new SceneObject("RaceCamera").AddComponent<VirtualCamera>();

@@ -9,7 +9,8 @@ public static class RenderSettings
     /// <summary>Light that reaches every surface regardless of the sun.</summary>
     public static Color AmbientLight { get; set; }
 
-    /// <summary>Whether distant surfaces fade into <see cref="FogColor"/>.</summary>
+    /// <summary>Whether distant surfaces fade into <see cref="FogColor"/>; with fog on (any density above 0)
+    /// they fade into it completely over the last quarter before the camera's far plane.</summary>
     public static bool Fog { get; set; }
 
     /// <summary>The colour surfaces fade into.</summary>

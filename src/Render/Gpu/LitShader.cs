@@ -8,7 +8,7 @@ namespace DashDerby.Render;
 /// through it. The per-instance colour rides in the unused last column of each instance's
 /// transform (affine transforms always have 0, 0, 0, 1 there), so objects of different colours
 /// still share one draw call. Lighting: one directional light, ambient, emission, exponential
-/// fog; the uv transform scrolls and tiles the texture per draw. Drawn through <see cref="InstancedPass"/>.
+/// fog, which closes in completely over the last quarter before the far plane; the uv transform scrolls and tiles the texture per draw. Drawn through <see cref="InstancedPass"/>.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -65,7 +65,7 @@ in vec3 fragNormal;
 #endif
 uniform vec4 colDiffuse;
 uniform vec3 lightDir; uniform vec3 lightColor; uniform vec3 ambient;
-uniform vec3 viewPos; uniform vec3 fogColor; uniform float fogDensity;
+uniform vec3 viewPos; uniform vec3 fogColor; uniform float fogDensity; uniform float fogFar;
 uniform float emission; uniform float unlit; uniform float alphaCut;
 out vec4 finalColor;
 void main() {
@@ -92,11 +92,15 @@ void main() {
     float diff = max(dot(normal, -lightDir), 0.0);
     vec3 lit = albedo.rgb * (ambient + lightColor * diff + emission);
     vec3 rgb = mix(lit, albedo.rgb, unlit);
-    float fog = 1.0 - exp(-fogDensity * length(viewPos - fragPos));
+    // Over the last quarter before the far plane the fog closes in completely, so nothing pops
+    // in or out there (a far plane of 0: no fog).
+    float dist = length(viewPos - fragPos);
+    float edge = fogFar > 0.0 ? smoothstep(0.75 * fogFar, fogFar, dist) : 0.0;
+    float fog = max(1.0 - exp(-fogDensity * dist), edge);
     finalColor = vec4(mix(rgb, fogColor, clamp(fog, 0.0, 1.0)), albedo.a);
 }";
 
-    readonly int _lightDir, _lightColor, _ambient, _viewPos, _fogColor, _fogDensity, _emission, _unlit, _alphaCut, _uvTransform;
+    readonly int _lightDir, _lightColor, _ambient, _viewPos, _fogColor, _fogDensity, _fogFar, _emission, _unlit, _alphaCut, _uvTransform;
     // The per-draw values the program holds (GL starts every uniform at zero): a draw sends only
     // what differs from the one before it.
     Vector4 _uvSet;
@@ -118,6 +122,7 @@ void main() {
         _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         _fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
+        _fogFar = Raylib.GetShaderLocation(Shader, "fogFar");
         _emission = Raylib.GetShaderLocation(Shader, "emission");
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
         _alphaCut = Raylib.GetShaderLocation(Shader, "alphaCut");
@@ -135,7 +140,7 @@ void main() {
     /// <summary>The first of the four attribute locations of the per-instance matrix.</summary>
     public int InstanceLocation { get; }
 
-    /// <summary>The frame's eye, light and fog (the rest of the record is not read).</summary>
+    /// <summary>The frame's eye, light, fog and far plane (the rest of the record is not read).</summary>
     public void SetFrame(in DrawRecording.FrameRecord f)
     {
         Raylib.SetShaderValue(Shader, _lightDir, Vector3.Normalize(f.LightDir), ShaderUniformDataType.Vec3);
@@ -144,6 +149,7 @@ void main() {
         Raylib.SetShaderValue(Shader, _viewPos, f.ViewPos, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogColor, f.FogColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogDensity, f.FogDensity, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _fogFar, f.FogDensity > 0f ? f.FarClip : 0f, ShaderUniformDataType.Float);
     }
 
     /// <summary>Binds the program with the frame's view-projection (raylib's layout, as <c>Rlgl.GetMatrixProjection</c> gives it).</summary>

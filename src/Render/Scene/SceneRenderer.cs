@@ -51,7 +51,7 @@ internal sealed partial class SceneRenderer : IDisposable
         var frame = SetFrameUniforms(camera);
         Recording?.BeginFrame(frame with
         {
-            Camera = cam3, NearClip = camera.NearClip, FarClip = camera.FarClip,
+            Camera = cam3, NearClip = camera.NearClip,
             Clear = camera.BackgroundColor.ToRaylib(), SkyTop = top, SkyHorizon = horizon,
         });
         foreach (var b in _batches.Values) b.Count = 0;
@@ -89,6 +89,7 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             ViewPos = camera.Transform.Position, LightDir = lightDir, LightColor = lightColor, Ambient = new Vector3(a.R, a.G, a.B),
             FogColor = new Vector3(f.R, f.G, f.B), FogDensity = RenderSettings.Fog ? RenderSettings.FogDensity : 0f,
+            FarClip = camera.FarClip,
         };
         _shaders.SetFrame(frame);
         return frame;
