@@ -82,26 +82,26 @@ internal static partial class LevelBuilder
             foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             {
                 var at = s.Position + s.Right * (side * (RoadHalfWidth + 0.15f));
-                if (i % 2 == 0) pieces.Add(MeshKit.Faces(MeshKit.Box(new(0.14f, 0.8f, 0.14f), at + new Vector3(0, 0.4f, 0), yaw), Seen).Tint(Palette.RailPost));
+                if (i % 2 == 0) pieces.Add(MeshKit.Placed(PostShape, new(0.14f, 0.8f, 0.14f), at + new Vector3(0, 0.4f, 0), yaw).Tint(Palette.RailPost));
                 if (i + 1 < samples.Count)
                 {
                     var next = samples[i + 1].Position + samples[i + 1].Right * (side * (RoadHalfWidth + 0.15f));
                     var mid = (at + next) / 2f + new Vector3(0, 0.72f, 0);
                     var d = next - at;
                     var e = new Vector3(-MathF.Asin(Math.Clamp(d.Y / MathF.Max(d.Length(), 1e-3f), -1f, 1f)) * 180f / MathF.PI, MathF.Atan2(d.X, d.Z) * 180f / MathF.PI, 0f);
-                    var along = Vector3.Normalize(d);
                     // The ends of a rail piece are inside its neighbours, except at the two ends of the track.
                     bool end = i == 0 || i + 2 == samples.Count;
-                    var rail = MeshKit.Box(new(0.1f, 0.16f, d.Length() + 0.05f), mid, e);
-                    pieces.Add(MeshKit.Faces(rail, n => Seen(n) && (end || MathF.Abs(Vector3.Dot(n, along)) < 0.5f)).Tint(Palette.Rail));
+                    pieces.Add(MeshKit.Placed(end ? PostShape : RailShape, new(0.1f, 0.16f, d.Length() + 0.05f), mid, e).Tint(Palette.Rail));
                 }
             }
         }
         Chunk(root, "Rails", pieces, material);
     }
 
-    // No camera goes below the rails, so their undersides are left out.
-    static bool Seen(Vector3 faceNormal) => faceNormal.Y > -0.5f;
+    // No camera goes below the rails, so posts and rail pieces are unit boxes without their
+    // undersides, made once and placed for every piece; a rail piece also goes without its ends.
+    static readonly Mesh PostShape = MeshKit.Faces(MeshKit.Box(Vector3.One, Vector3.Zero), n => n.Y > -0.5f);
+    static readonly Mesh RailShape = MeshKit.Faces(PostShape, n => MathF.Abs(n.Z) < 0.5f);
 
     // Rails are cut into pieces this long along the track, so the renderer can leave out the
     // ones behind the camera or past its far plane.

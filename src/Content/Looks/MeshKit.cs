@@ -19,6 +19,14 @@ internal static class MeshKit
         return m;
     }
 
+    /// <summary>A copy of <paramref name="shape"/> scaled, then turned by <paramref name="euler"/> and moved to <paramref name="at"/>; the shape is left as it is.</summary>
+    public static Mesh Placed(Mesh shape, Vector3 scale, Vector3 at, Vector3 euler)
+    {
+        var m = new Mesh { Name = shape.Name, Vertices = shape.Vertices, Normals = shape.Normals, Uv = shape.Uv, Triangles = shape.Triangles };
+        Msh.UpdTf(m, new Tf(at, euler, scale));
+        return m;
+    }
+
     /// <summary>A flat-shaded truncated cone along y (radius r1 at the bottom, r2 at the top), centred on <paramref name="at"/>.</summary>
     public static Mesh Cylinder(int sides, float r1, float r2, float length, Vector3 at, Vector3 euler = default)
     {
