@@ -19,16 +19,18 @@ public sealed class RepeatedSequence<T>
     readonly Action<T> _last;
     readonly List<Run> _runs;
 
-    /// <summary>Makes the sequence and its first run; call it while the level is built (a behaviour's field initialiser), on the scene's thread.</summary>
+    /// <summary>Makes the sequence and its ready runs; call it while the level is built (a behaviour's field initialiser), on the scene's thread.</summary>
     /// <param name="first">Runs at once, inside <see cref="Start"/>.</param>
     /// <param name="wait">Held between the steps; a <see cref="Wait"/> keeps no progress of its own, so one instance serves every run.</param>
     /// <param name="last">Runs when the wait is over, unless the owner was destroyed or deactivated first.</param>
-    public RepeatedSequence(Action<T> first, Wait wait, Action<T> last)
+    /// <param name="ready">Runs made now: as many as the owner has going at once (2 for a wait as long as the time between starts, whose next start may come on the frame it ends).</param>
+    public RepeatedSequence(Action<T> first, Wait wait, Action<T> last, int ready = 1)
     {
         _first = first;
         _wait = wait;
         _last = last;
-        _runs = [new Run(this, SceneWorld.Current.Sequences.Keep())];
+        _runs = new List<Run>(ready);
+        for (int i = 0; i < ready; i++) _runs.Add(new Run(this, SceneWorld.Current.Sequences.Keep()));
     }
 
     /// <summary>Starts the sequence on <paramref name="target"/> as a timed sequence of <paramref name="owner"/>; the first step runs before this returns.</summary>

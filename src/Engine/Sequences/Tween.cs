@@ -24,8 +24,19 @@ public sealed class Tween
         SceneWorld.Current.Tweens.Add(this);
     }
 
+    /// <summary>A tween kept to be started again and again (<see cref="RepeatedTween{T}"/>): made finished, and not scheduled until <see cref="Restart"/>.</summary>
+    internal Tween(float duration, Action<float> apply)
+    {
+        Duration = MathF.Max(0f, duration);
+        _apply = apply;
+        IsPlaying = false;
+    }
+
     /// <summary>The object the tween belongs to, if any.</summary>
-    public SceneObject? Owner { get; }
+    public SceneObject? Owner { get; private set; }
+
+    /// <summary>In the scheduler's list: from the start until the scheduler drops it after it stopped playing.</summary>
+    internal bool Scheduled;
 
     /// <summary>Length in seconds of scaled time.</summary>
     public float Duration { get; }
@@ -57,6 +68,17 @@ public sealed class Tween
         if (!IsPlaying) return;
         if (complete) Finish();
         IsPlaying = false;
+    }
+
+    /// <summary>Starts a kept tween from its beginning for <paramref name="owner"/>, as a newly made one would; it must not be playing.</summary>
+    internal void Restart(SceneObject? owner)
+    {
+        Owner = owner;
+        _elapsed = 0;
+        IsComplete = false;
+        IsPlaying = true;
+        // A tween killed since the last frame is still in the list: it stays there, so it is never advanced twice in a frame.
+        if (!Scheduled) SceneWorld.Current.Tweens.Add(this);
     }
 
     internal void Advance(float dt)
@@ -132,8 +154,8 @@ public sealed class Tween
     public static Tween Number(float from, float to, float duration, Action<float> onValue, SceneObject? owner = null) =>
         new Tween(owner, duration, p => onValue(Lerp(from, to, p))).SetEase(Ease.Linear);
 
-    // This form lands exactly on b at p = 1; a + (b - a) * p can miss it by a rounding step.
-    static float Lerp(float a, float b, float p) => a * (1f - p) + b * p;
+    /// <summary>The value between <paramref name="a"/> and <paramref name="b"/> at <paramref name="p"/>, as every tween here moves a number: it lands exactly on b at p = 1, where a + (b - a) * p can miss it by a rounding step.</summary>
+    public static float Lerp(float a, float b, float p) => a * (1f - p) + b * p;
 
     /// <summary>Kills every tween of the object (no completion calls).</summary>
     public static void KillAll(SceneObject owner) => SceneWorld.Current.Tweens.KillOwnedBy(owner);

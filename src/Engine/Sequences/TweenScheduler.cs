@@ -4,10 +4,18 @@ namespace DashDerby.Engine;
 internal sealed class TweenScheduler
 {
     readonly List<Tween> _tweens = new();
+    int _kept;
 
     public int Count => _tweens.Count;
 
-    public void Add(Tween t) => _tweens.Add(t);
+    public void Add(Tween t)
+    {
+        t.Scheduled = true;
+        _tweens.Add(t);
+    }
+
+    /// <summary>Room for one more kept tween, made while the level is built: the list gets room for every kept tween at once and as many others, so it does not grow in the race.</summary>
+    public void Keep() => _tweens.EnsureCapacity(2 * ++_kept);
 
     public void Advance(float dt)
     {
@@ -26,7 +34,12 @@ internal sealed class TweenScheduler
                 t.Kill();
             }
         }
-        _tweens.RemoveAll(t => !t.IsPlaying);
+        _tweens.RemoveAll(static t =>
+        {
+            if (t.IsPlaying) return false;
+            t.Scheduled = false;
+            return true;
+        });
     }
 
     public void KillOwnedBy(SceneObject owner)

@@ -8,7 +8,13 @@ public class GridPlat : MB
     public int x;
     public int y;
 
-    public static string Key(int x, int y) => x.ToString(System.Globalization.CultureInfo.InvariantCulture) + "," + y.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    // A kick clears a slot in the middle of a race: the keys of any grid that fits are made once.
+    const int KeptSide = 8;
+    static readonly string[] Kept = Enumerable.Range(0, KeptSide * KeptSide).Select(i => Make(i / KeptSide, i % KeptSide)).ToArray();
+
+    public static string Key(int x, int y) => (uint)x < KeptSide && (uint)y < KeptSide ? Kept[x * KeptSide + y] : Make(x, y);
+
+    static string Make(int x, int y) => x.ToString(System.Globalization.CultureInfo.InvariantCulture) + "," + y.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public string xy() => Key(x, y);
 

@@ -36,6 +36,7 @@ public partial class Qualifier : Singleton<Qualifier>
     public int height = 4;
 
     bool _playerKicked;
+    [NonSerialized] readonly RepeatedSequence<Qualifier> _openingKick = new(static _ => { }, Wait.Seconds(1f), static q => q.OpeningKick());
 
     // Creation.
     protected override void Awake()
@@ -52,6 +53,8 @@ public partial class Qualifier : Singleton<Qualifier>
     {
         Log.Info(_botsPlat.Count + "  " + qualifiers);
         Set(0);
+        PrepareRedLook(platformPb);
+        PrepareRedLook(playersPlatform);
         StartCoroutine(Every(KickInterval, KickRandom));
     }
 
@@ -91,11 +94,15 @@ public partial class Qualifier : Singleton<Qualifier>
         if (!Doqualifie) return;
         Look(ViewPriority);
         if (cam is not null) cam.SceneObject.SetActive(true);
-        StartCoroutine(After(1f, () =>
-        {
-            if (qualifiers < 6) KickRandom();
-            else Kick(RandomUnique(5));
-        }));
+        _openingKick.Start(this, this);
+    }
+
+    // The first kick of a stage, a moment after it comes into view: one racer from a small
+    // field, five from a larger one.
+    void OpeningKick()
+    {
+        if (qualifiers < 6) KickRandom();
+        else Kick(RandomUnique(5));
     }
 
     public void Look(int a)
@@ -109,15 +116,14 @@ public partial class Qualifier : Singleton<Qualifier>
         KeyValueStore.SetInt(QualifiersKey, qualifiers);
     }
 
+    // The label changes with every kick of a race: the counts a full field goes through are made once.
+    static readonly string[] Labels = Enumerable.Range(0, DefaultQualifiers + 1).Select(Label).ToArray();
+
+    static string Label(int count) => count.ToString(System.Globalization.CultureInfo.InvariantCulture) + RemainingSuffix;
+
     void ShowRemaining()
     {
-        if (RemainingTMP is not null) RemainingTMP.Value = qualifiers.ToString(System.Globalization.CultureInfo.InvariantCulture) + RemainingSuffix;
-    }
-
-    static IEnumerator After(float seconds, Action action)
-    {
-        yield return Wait.Seconds(seconds);
-        action();
+        if (RemainingTMP is not null) RemainingTMP.Value = (uint)qualifiers < Labels.Length ? Labels[qualifiers] : Label(qualifiers);
     }
 
     static IEnumerator Every(float seconds, Action action)
