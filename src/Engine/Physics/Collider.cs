@@ -25,7 +25,8 @@ public abstract class Collider : Component
     [NonSerialized] internal int Id;
     [NonSerialized] internal int Slot = -1;
     [NonSerialized] internal bool Queued;
-    [NonSerialized] internal readonly List<RigidBodyShape> Shapes = new();
+    // Room for the one shape of a box, sphere or capsule, so that building it mid-race (rubble) does not grow the list.
+    [NonSerialized] internal readonly List<RigidBodyShape> Shapes = new(1);
     [NonSerialized] internal RigidBody? StaticBody;
     [NonSerialized] internal Rigidbody? Owner;
     [NonSerialized] internal int SeenVersion;

@@ -55,5 +55,27 @@ internal sealed partial class PhysicsWorld
         _contactIndex.EnsureCapacity(ContactsPerBody * dynamic);
         _triggersNow.EnsureCapacity(dynamic);
         _triggersPrev.EnsureCapacity(dynamic);
+        MakeRoomForTriggers();
+    }
+
+    /// <summary>
+    /// A racer's neighbour list grows the first time it meets more triggers at once than before,
+    /// and the tree search's scratch list with it. The field's lists get room for every static
+    /// trigger there is, which no list can exceed; bodies built later (rubble, a ragdoll) make
+    /// theirs as they go.
+    /// </summary>
+    void MakeRoomForTriggers()
+    {
+        int statics = 0, all = 0;
+        foreach (var c in _colliders)
+        {
+            if (!c.BuiltTrigger) continue;
+            all += c.Shapes.Count;
+            if (c.StaticBody is not null) statics += c.Shapes.Count;
+        }
+        _proxyScratch.EnsureCapacity(all);
+        foreach (var rb in _bodies)
+            foreach (var c in rb.Colliders)
+                if (!c.BuiltTrigger) (c.Neighbours ??= new TriggerNeighbours()).Shapes.EnsureCapacity(statics);
     }
 }

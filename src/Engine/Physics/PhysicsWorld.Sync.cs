@@ -151,14 +151,14 @@ internal sealed partial class PhysicsWorld
             body = _world.CreateRigidBody();
             body.Position = c.Transform.Position.ToJ();
             body.Orientation = c.Transform.Rotation.ToJ();
-            body.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
+            AddShapes(body, c.Shapes);
             body.MotionType = MotionType.Static;
             c.StaticBody = body;
         }
         else
         {
             body = owner.Body!;
-            body.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
+            AddShapes(body, c.Shapes);
             owner.Colliders.Add(c);
             Enqueue(owner, massOnly: true);
             body.SetActivationState(true);
@@ -177,7 +177,7 @@ internal sealed partial class PhysicsWorld
         }
         else if (c.Owner is { Body: { } body } owner && c.Shapes.Count > 0)
         {
-            body.RemoveShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
+            RemoveShapes(body, c.Shapes);
             Enqueue(owner, massOnly: true);
             body.SetActivationState(true);
         }
@@ -193,14 +193,29 @@ internal sealed partial class PhysicsWorld
         _triggerScratch.Clear();
         foreach (var shape in body.Shapes)
             if (shape is IColliderShape { Collider.IsTrigger: true }) _triggerScratch.Add(shape);
-        if (_triggerScratch.Count > 0) body.RemoveShapes(_triggerScratch, MassInertiaUpdateMode.Preserve);
+        if (_triggerScratch.Count > 0) RemoveShapes(body, _triggerScratch);
         body.SetMassInertia(rb.Mass);
         rb.SolidRadius = float.MaxValue;
         foreach (var c in rb.Colliders)
             if (!c.BuiltTrigger) rb.SolidRadius = MathF.Min(rb.SolidRadius, c.InnerRadius(c.BuiltScale));
         if (rb.SolidRadius == float.MaxValue) rb.SolidRadius = 0f;
-        if (_triggerScratch.Count > 0) body.AddShapes(_triggerScratch, MassInertiaUpdateMode.Preserve);
+        if (_triggerScratch.Count > 0) AddShapes(body, _triggerScratch);
         _triggerScratch.Clear();
+    }
+
+    // Jitter2's AddShapes and RemoveShapes take any sequence (an enumerator each call), and
+    // RemoveShapes makes a set of the shapes' ids; most colliders have one shape, and adding or
+    // removing it alone leaves the body and the tree as those calls would.
+    static void AddShapes(RigidBody body, List<RigidBodyShape> shapes)
+    {
+        if (shapes.Count == 1) body.AddShape(shapes[0], MassInertiaUpdateMode.Preserve);
+        else body.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
+    }
+
+    static void RemoveShapes(RigidBody body, List<RigidBodyShape> shapes)
+    {
+        if (shapes.Count == 1) body.RemoveShape(shapes[0], MassInertiaUpdateMode.Preserve);
+        else body.RemoveShapes(shapes, MassInertiaUpdateMode.Preserve);
     }
 
     static Rigidbody? OwnerOf(Collider c) => c is MeshCollider ? null : c.GetComponentInParent<Rigidbody>();

@@ -25,7 +25,8 @@ public sealed partial class Rigidbody : Component
     [NonSerialized] internal bool Queued;
     [NonSerialized] internal bool MassDirty;
     [NonSerialized] internal RigidBody? Body;
-    [NonSerialized] internal readonly List<Collider> Colliders = new();
+    // Room for one collider, the usual, so that a body built mid-race (rubble) does not grow it.
+    [NonSerialized] internal readonly List<Collider> Colliders = new(1);
     [NonSerialized] internal int SeenVersion;
     [NonSerialized] internal Jitter2.LinearMath.JVector StepStart;
     /// <summary>Half the thickness of the body's thinnest solid collider (0 without one); a step longer than this may tunnel.</summary>
