@@ -55,14 +55,28 @@ internal sealed partial class PhysicsWorld
         _contactIndex.EnsureCapacity(ContactsPerBody * dynamic);
         _triggersNow.EnsureCapacity(dynamic);
         _triggersPrev.EnsureCapacity(dynamic);
+        _triggerKeysNow.EnsureCapacity(dynamic);
+        _triggerKeysPrev.EnsureCapacity(dynamic);
         MakeRoomForTriggers();
+    }
+
+    /// <summary>The room the trigger tables have (pair lists and keys, the tree search's scratch list, every neighbour list), for checking that a race does not grow them.</summary>
+    internal int TriggerRoom
+    {
+        get
+        {
+            int room = _triggersNow.Capacity + _triggersPrev.Capacity + _triggerKeysNow.EnsureCapacity(0) + _triggerKeysPrev.EnsureCapacity(0) + _proxyScratch.Capacity;
+            foreach (var c in _colliders)
+                if (c.Neighbours is { } near) room += near.Shapes.Capacity + near.Resting.Capacity;
+            return room;
+        }
     }
 
     /// <summary>
     /// A racer's neighbour list grows the first time it meets more triggers at once than before,
-    /// and the tree search's scratch list with it. The field's lists get room for every static
-    /// trigger there is, which no list can exceed; bodies built later (rubble, a ragdoll) make
-    /// theirs as they go.
+    /// and the tree search's scratch list with it. Every solid collider that moves with a body,
+    /// or will once it is switched on (a ragdoll's limbs, a barrier's rubble), gets its list now,
+    /// with room for every static trigger there is, which no list can exceed.
     /// </summary>
     void MakeRoomForTriggers()
     {
@@ -74,8 +88,11 @@ internal sealed partial class PhysicsWorld
             if (c.StaticBody is not null) statics += c.Shapes.Count;
         }
         _proxyScratch.EnsureCapacity(all);
-        foreach (var rb in _bodies)
-            foreach (var c in rb.Colliders)
-                if (!c.BuiltTrigger) (c.Neighbours ??= new TriggerNeighbours()).Shapes.EnsureCapacity(statics);
+        foreach (var c in _colliders)
+        {
+            bool built = c.Shapes.Count > 0;
+            if (built ? c.BuiltTrigger || c.Owner is null : c.IsTrigger || OwnerOf(c) is null) continue;
+            (c.Neighbours ??= new TriggerNeighbours()).Shapes.EnsureCapacity(statics);
+        }
     }
 }
