@@ -20,9 +20,9 @@ internal sealed class DrawRecording
         Vector3 ViewPos, Vector3 LightDir, Vector3 LightColor, Vector3 Ambient, Vector3 FogColor, float FogDensity,
         int FirstDraw, int DrawCount, int Block, int FirstMatrix, int MatrixCount);
 
-    /// <summary>One call: instances <see cref="FirstInstance"/>.. of its frame's matrices.</summary>
+    /// <summary>One call: instances <see cref="FirstInstance"/>.. of its frame's matrices; the commands were flushed after it when <see cref="FlushAfter"/>.</summary>
     internal readonly record struct DrawRecord(
-        Mesh Part, LitVariant Variant, DrawSurface Surface, bool Transparent, int FirstInstance, int Count);
+        Mesh Part, LitVariant Variant, DrawSurface Surface, bool Transparent, int FirstInstance, int Count, bool FlushAfter = false);
 
     readonly List<FrameRecord> _frames = new();
     readonly List<DrawRecord> _draws = new();
@@ -55,6 +55,9 @@ internal sealed class DrawRecording
 
     public void Add(Mesh part, LitVariant variant, in DrawSurface surface, bool transparent, int firstInstance, int count) =>
         _draws.Add(new DrawRecord(part, variant, surface, transparent, firstInstance, count));
+
+    /// <summary>The commands were flushed after the last call.</summary>
+    public void FlushAfterLast() => _draws[^1] = _draws[^1] with { FlushAfter = true };
 
     public void EndFrame() => _frames.Add(_open with { DrawCount = _draws.Count - _open.FirstDraw });
 }

@@ -62,8 +62,15 @@ internal sealed partial class SceneRenderer : IDisposable
         DrawTrails(camera);
         if (DebugDraw.DeveloperView) DrawDebugLines();
         LeftHandedView.End();
+        // The 3D part is shaded while the 2D layers are laid out and set up.
+        GpuFlush.Now();
         Recording?.EndFrame();
     }
+
+    // A software rasteriser shades nothing before the commands are flushed; handed the scene in
+    // parts of about this many triangles, its threads shade one part while this thread sets up the
+    // next (llvmpipe, 20 racers: the wait at the buffer swap went from 2.9 to 0.6 ms a frame).
+    internal const int FlushTriangles = 8000;
 
     static Camera3D ToRaylib(EngineCamera camera)
     {
@@ -209,7 +216,7 @@ internal sealed partial class SceneRenderer : IDisposable
         DrawCalls = 0;
         Triangles = 0;
         bool depthMaskOff = false;
-        int first = 0;
+        int first = 0, unflushed = 0;
         foreach (var (key, batch) in _order)
         {
             if (key.Transparent && !depthMaskOff)
@@ -233,6 +240,13 @@ internal sealed partial class SceneRenderer : IDisposable
                 Recording?.Add(part, variant, surface, key.Transparent, first, batch.Count);
                 DrawCalls++;
                 Triangles += part.TriangleCount * batch.Count;
+                unflushed += part.TriangleCount * batch.Count;
+                if (unflushed >= FlushTriangles)
+                {
+                    GpuFlush.Now();
+                    Recording?.FlushAfterLast();
+                    unflushed = 0;
+                }
             }
             first += batch.Count;
         }
