@@ -61,20 +61,13 @@ public partial class Qualifier : Singleton<Qualifier>
     public void Set(int a)
     {
         KeyValueStore.SetInt(PlayerSlot, 0);
-        // Every slot and the count are written back as read: a kick in the race then changes keys
-        // the store already holds, so the store's tables do not grow in the middle of a race.
         for (int x = 0; x < width; x++)
             for (int y = 0; y < height; y++)
-            {
-                string slot = GridPlat.Key(x, y);
-                int standing = KeyValueStore.GetInt(slot, 1);
-                KeyValueStore.SetInt(slot, standing);
-                if (standing == 1 && bot is not null) Make(x, y, bot);
-            }
+                if (KeyValueStore.GetInt(GridPlat.Key(x, y), 1) == 1 && bot is not null) Make(x, y, bot);
         // The runner's platform and every racer left standing are still in the field, so the
         // count never shows fewer than the grid does (a lost level drops the runner for that
         // round only: the runner stands in its slot again at the next start).
-        Store(Math.Max(qualifiers, _botsPlat.Count + 1));
+        if (qualifiers < _botsPlat.Count + 1) Store(_botsPlat.Count + 1);
         ShowRemaining();
     }
 
