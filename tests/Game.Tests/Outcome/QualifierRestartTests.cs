@@ -28,6 +28,11 @@ public class QualifierRestartTests
         var f = new QualifierFixture();
         var q = f.Start();
         q.StopAllCoroutines(); // only this test's kicks, none on the stage's clock
+        // A store that has been raced in holds every slot: the first write of a key is the
+        // store's one-off growth, not the kick's.
+        for (int x = 0; x < q.width; x++)
+            for (int y = 0; y < q.height; y++)
+                KeyValueStore.SetInt(GridPlat.Key(x, y), KeyValueStore.GetInt(GridPlat.Key(x, y), 1));
 
         var (first, _) = Round(f, q, kick(q));
         var (second, bytes) = Round(f, q, kick(q));
