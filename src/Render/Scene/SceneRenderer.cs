@@ -238,9 +238,10 @@ internal sealed partial class SceneRenderer : IDisposable
             {
                 _pass.Draw(part, shader, surface, first, batch.Count);
                 Recording?.Add(part, variant, surface, key.Transparent, first, batch.Count);
+                int drawn = part.TriangleCount * batch.Count;
                 DrawCalls++;
-                Triangles += part.TriangleCount * batch.Count;
-                unflushed += part.TriangleCount * batch.Count;
+                Triangles += drawn;
+                unflushed += drawn;
                 if (unflushed >= FlushTriangles)
                 {
                     GpuFlush.Now();

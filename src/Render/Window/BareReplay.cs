@@ -8,10 +8,10 @@ namespace DashDerby.Render;
 /// Draws a <see cref="DrawRecording"/> again in the open window with plain raylib calls and
 /// nothing of the game: per frame the clear, the sky gradient, the recorded camera and light, the
 /// frame's instance matrices in one vertex buffer upload, every instanced draw with its mesh,
-/// shader, texture and uniforms through rlgl, flushed where the game flushed, then (when given) the frame's 2D quads by
-/// <see cref="UiReplay"/>, and the buffer swap. The same meshes, shaders and pixels as the game's
-/// frames, so the game's frame time over this one says what the game's own layer (logic, scene
-/// walk, batching, laying out labels and UI) adds.
+/// shader, texture and uniforms through rlgl, flushed where the game flushed, then (when given)
+/// the frame's 2D quads by <see cref="UiReplay"/>, and the buffer swap. The same meshes, shaders
+/// and pixels as the game's frames, so the game's frame time over this one says what the game's
+/// own layer (logic, scene walk, batching, laying out labels and UI) adds.
 /// </summary>
 internal static unsafe class BareReplay
 {
