@@ -1,8 +1,6 @@
 using System.Numerics;
 using DashDerby.Engine;
-using DashDerby.Engine.Hosting;
 using DashDerby.Render;
-using Raylib_cs;
 using Xunit;
 using EngineMaterial = DashDerby.Engine.Material;
 
@@ -16,13 +14,8 @@ public sealed class SceneFlushTests
     [DisplayFact]
     public void Draw_ThreeBatchesOfHalfTheLimit_FlushesAfterTheSecondOnly()
     {
-        var host = GameHost.Start(new HostOptions());
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(96, 96, "DashDerby flush");
-        var presenter = new RaylibPresenter { Recording = new DrawRecording() };
-        try
+        RecordingWindow.Run("DashDerby flush", (host, recording) =>
         {
-            host.Presenter = presenter;
             var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
             cam.AddComponent<Engine.Camera>();
             int boxes = SceneRenderer.FlushTriangles / 12 / 2 + 1;
@@ -41,17 +34,10 @@ public sealed class SceneFlushTests
 
             host.RunFrame();
 
-            var recording = presenter.Recording!;
             var f = recording.Frames[^1];
             var draws = Enumerable.Range(f.FirstDraw, f.DrawCount).Select(i => recording.Draws[i]).ToList();
             Assert.Equal([boxes, boxes, boxes], draws.Select(d => d.Count));
             Assert.Equal([false, true, false], draws.Select(d => d.FlushAfter));
-        }
-        finally
-        {
-            host.Presenter = null;
-            presenter.Dispose();
-            Raylib.CloseWindow();
-        }
+        });
     }
 }

@@ -1,8 +1,6 @@
 using System.Numerics;
 using DashDerby.Engine;
-using DashDerby.Engine.Hosting;
 using DashDerby.Render;
-using Raylib_cs;
 using Xunit;
 using EngineColor = DashDerby.Engine.Color;
 using EngineMaterial = DashDerby.Engine.Material;
@@ -17,13 +15,8 @@ public sealed class SceneGatherTests
     [DisplayFact]
     public void Draw_ChangesBetweenFrames_ShowInTheNextFramesDraws()
     {
-        var host = GameHost.Start(new HostOptions());
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(96, 96, "DashDerby gather");
-        var presenter = new RaylibPresenter { Recording = new DrawRecording() };
-        try
+        RecordingWindow.Run("DashDerby gather", (host, recording) =>
         {
-            host.Presenter = presenter;
             var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
             cam.Transform.Position = new Vector3(0, 0, -8);
             cam.AddComponent<Engine.Camera>();
@@ -34,7 +27,6 @@ public sealed class SceneGatherTests
             var blue = Figure(new EngineColor(0, 0, 1));
             var part = Box(Vector3.Zero);
             part.Transform.SetParent(red.Transform, false);
-            var recording = presenter.Recording!;
 
             host.RunFrame();
             var first = Instances(recording);
@@ -58,13 +50,7 @@ public sealed class SceneGatherTests
             var blended = Instances(recording).Where(d => d.Transparent).ToList();
             Assert.Equal(2, blended.Count);
             Assert.Single(blended.Select(d => d.Draw).Distinct());
-        }
-        finally
-        {
-            host.Presenter = null;
-            presenter.Dispose();
-            Raylib.CloseWindow();
-        }
+        });
     }
 
     static MeshRenderer Box(Vector3 position)

@@ -55,8 +55,9 @@ internal sealed partial class SceneRenderer : IDisposable
             Clear = camera.BackgroundColor.ToRaylib(), SkyTop = top, SkyHorizon = horizon,
         });
         foreach (var b in _batches.Values) b.Count = 0;
-        GatherRenderers(camera.Transform.Position, ViewCone.Of(camera));
-        GatherFields(ViewFrustum.Of(camera));
+        var view = ViewFrustum.Of(camera);
+        GatherRenderers(view);
+        GatherFields(view);
         GatherParticles(camera.Transform.Position);
         DrawBatches();
         DrawTrails(camera);
@@ -109,7 +110,7 @@ internal sealed partial class SceneRenderer : IDisposable
         return null;
     }
 
-    void GatherRenderers(Vector3 eye, ViewCone view)
+    void GatherRenderers(in ViewFrustum view)
     {
         var all = Renderer.All;
         for (int i = 0; i < all.Count; i++)
@@ -124,7 +125,7 @@ internal sealed partial class SceneRenderer : IDisposable
             for (int s = 0; s < slots; s++)
             {
                 var m = r.GetDrawMaterial(s) ?? (s == 0 ? SkinOf(r) : null) ?? DefaultMaterial;
-                AddInstance(gpu, m, world, m.Color, eye);
+                AddInstance(gpu, m, world, m.Color, view.Eye);
             }
         }
     }

@@ -5,10 +5,10 @@ using EngineCamera = DashDerby.Engine.Camera;
 namespace DashDerby.Render;
 
 /// <summary>
-/// The camera's picture as a frustum: its four sides, the near and the far plane. Tighter than
-/// <see cref="ViewCone"/> for the tall narrow picture, whose cone reaches far to the sides; used
-/// for the many small copies of mesh fields, where the difference is many triangles. Also tells
-/// how many pixels tall a sphere shows at a distance.
+/// The camera's picture as a frustum: its four sides, the near and the far plane. Spheres
+/// outside are not drawn: renderers and mesh-field copies behind the camera, beside the tall
+/// narrow picture or past the far plane cost the rasteriser nothing then. Also tells how many
+/// pixels tall a sphere shows at a distance.
 /// </summary>
 internal readonly struct ViewFrustum
 {
