@@ -38,17 +38,26 @@ internal sealed partial class PhysicsWorld
         _dynamicSeen = dynamic;
         if (!newField || dynamic <= _dynamicRoom) return;
 
-        var nullBody = _world.NullBody;
-        var placeholders = new Arbiter[ContactsPerBody * dynamic];
-        ulong id = PlaceholderIds;
-        int made = 0;
+        // Jitter2 shards its pair table by the key's hash, which is seeded anew in every run, so
+        // each shard gets its share of the placeholders: counted ones could all miss a shard.
+        var field = new RigidBody[dynamic];
+        int next = 0;
         foreach (var body in _world.RigidBodies)
+            if (body.MotionType == MotionType.Dynamic) field[next++] = body;
+        int shards = JitterRoom.PairTableShards;
+        int perShard = (ContactsPerBody * dynamic + shards - 1) / shards;
+        var inShard = new int[shards];
+        var placeholders = new Arbiter[perShard * shards];
+        int made = 0;
+        for (ulong id = PlaceholderIds; made < placeholders.Length; id -= 2)
         {
-            if (body.MotionType != MotionType.Dynamic) continue;
-            for (int k = 0; k < ContactsPerBody; k++, id -= 2)
-                _world.GetOrCreateArbiter(id, id - 1, body, nullBody, out placeholders[made++]);
+            int shard = JitterRoom.PairTableShard(new ArbiterKey(id, id - 1), shards);
+            if (inShard[shard] == perShard) continue;
+            inShard[shard]++;
+            _world.GetOrCreateArbiter(id, id - 1, field[made % dynamic], _world.NullBody, out placeholders[made++]);
         }
-        for (int i = 0; i < made; i++) _world.Remove(placeholders[i]);
+        JitterRoom.ForSolveOrder(_world);
+        foreach (var placeholder in placeholders) _world.Remove(placeholder);
 
         _dynamicRoom = dynamic;
         _touching.EnsureCapacity(ContactsPerBody * dynamic);
@@ -57,7 +66,39 @@ internal sealed partial class PhysicsWorld
         _triggersPrev.EnsureCapacity(dynamic);
         _triggerKeysNow.EnsureCapacity(dynamic);
         _triggerKeysPrev.EnsureCapacity(dynamic);
+        _fastBodies.EnsureCapacity(_bodies.Count);
         MakeRoomForTriggers();
+        MakeRoomInJitter(ContactsPerBody * dynamic);
+    }
+
+    /// <summary>
+    /// Room in Jitter2's per-body, per-island and per-step collections for the field. Every
+    /// rigidbody makes at most one moving body, built now or later, with one shape per collider
+    /// on it (only mesh colliders make several, and they never move). A static solid body may
+    /// have the whole field on it at once; a moving body touches a few things at a time.
+    /// </summary>
+    void MakeRoomInJitter(int newContacts)
+    {
+        int moving = _bodies.Count, later = 0, movingShapes = 0;
+        foreach (var rb in _bodies)
+            if (rb.Body is null) later++;
+        foreach (var c in _colliders)
+            if (OwnerOf(c) is not null) movingShapes++;
+        foreach (var body in _world.RigidBodies)
+        {
+            if (body.MotionType != MotionType.Static) JitterRoom.ForBody(body, ContactsPerBody);
+            else if (HasSolidShape(body)) JitterRoom.ForBody(body, movingShapes);
+        }
+        JitterRoom.ForIslands(_world, ContactsPerBody, later);
+        JitterRoom.ForSweeps(_world, moving, movingShapes);
+        JitterRoom.ForStep(_world, _world.RigidBodies.Count + moving, newContacts);
+    }
+
+    static bool HasSolidShape(RigidBody body)
+    {
+        foreach (var shape in body.Shapes)
+            if (shape is IColliderShape { Collider.BuiltTrigger: false }) return true;
+        return false;
     }
 
     /// <summary>The room the trigger tables have (pair lists and keys, the tree search's scratch list, every neighbour list), for checking that a race does not grow them.</summary>
