@@ -6,6 +6,15 @@ internal sealed partial class SceneWorld
     readonly List<Component> _componentDestroyQueue = new();
     readonly List<(object Target, double Remaining)> _delayed = new();
     readonly List<Component> _detachScratch = new();
+    int _destroyRoom;
+
+    // A delayed destroy waits in one list and, when due, is queued in the other in the same frame.
+    public void ReserveDestroys(int count)
+    {
+        _destroyRoom += count;
+        _delayed.EnsureCapacity(_destroyRoom);
+        _destroyQueue.EnsureCapacity(_destroyRoom);
+    }
 
     public void RequestDestroy(SceneObject obj, float delay)
     {

@@ -32,6 +32,7 @@ public class InsideObstacle : MB
             piece.SceneObject.AddComponent<Rigidbody>();
             piece.SceneObject.SetActive(true);
         }
+        SceneObject.ReserveDestroys(found.ChildCount + 1);
     }
 
     protected override void Update()
@@ -62,7 +63,9 @@ public class InsideObstacle : MB
         A.Sound(SoundEvent.BarrierBreak, tf.Position);
         tf.Find(Tags.Barrier)?.SceneObject.SetActive(false);
         crack!.SetActive(true);
-        foreach (var piece in crack.Transform.Children) SceneObject.Destroy(piece.SceneObject, RubbleLife);
+        // By index: a foreach over the read-only children would box the list's enumerator.
+        var rubble = crack.Transform;
+        for (int i = 0; i < rubble.ChildCount; i++) SceneObject.Destroy(rubble.GetChild(i).SceneObject, RubbleLife);
         SceneObject.Destroy(go, RubbleLife);
     }
 }

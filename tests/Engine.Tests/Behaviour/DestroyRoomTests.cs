@@ -1,0 +1,31 @@
+using Xunit;
+
+namespace DashDerby.Engine.Tests.Behaviours;
+
+// A breakable reserves room for its pieces while the level is built; breaking it later, the
+// pieces wait for their delayed destroy and go together without growing the destroy lists.
+public class DestroyRoomTests
+{
+    static long DelayedDestroyBytes(bool reserve)
+    {
+        var host = Probe.Fresh();
+        var pieces = Enumerable.Range(0, 12).Select(i => new SceneObject("Piece" + i)).ToList();
+        if (reserve) SceneObject.ReserveDestroys(pieces.Count);
+        SceneObject.Destroy(new SceneObject("Other")); // any destroy's own scratch is made once
+        host.RunFrames(3);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var piece in pieces) SceneObject.Destroy(piece, 0.1f);
+        host.RunFrames(10);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.All(pieces, p => Assert.False(p.IsAlive()));
+        return allocated;
+    }
+
+    [Fact]
+    public void DelayedDestroys_WithRoomReserved_AllocateNothing()
+    {
+        DelayedDestroyBytes(reserve: true); // the first run also compiles the code it runs
+        Assert.Equal(0, DelayedDestroyBytes(reserve: true));
+        Assert.True(DelayedDestroyBytes(reserve: false) > 0);
+    }
+}
