@@ -45,6 +45,9 @@ public sealed partial class Transform
         SceneObject.RefreshActiveInHierarchy(wasActive);
     }
 
+    /// <summary>Makes room for <paramref name="count"/> children in all, so that parenting up to that many here later allocates nothing (a seat that will hold a vehicle). Call it while the level is built.</summary>
+    public void ReserveChildren(int count) => _children.EnsureCapacity(count);
+
     /// <summary>Shorthand for <see cref="SetParent(Transform?, bool)"/> keeping the world pose.</summary>
     public Transform? ParentTransform
     {

@@ -39,6 +39,7 @@ public class Biker : MB
         else bot = GetComponentInParent<Bot>();
         police = GetComponentInParent<Police>();
         Riders.Prepare(this, Run, Bike, Jump);
+        Riders.ReserveSeats(BikeParent, FemaleBikeParent);
     }
 
     // The racer this controller serves; a police chaser rides like a bot.

@@ -37,6 +37,7 @@ public class BoatRider : MB
         }
         police = GetComponentInParent<Police>();
         Riders.Prepare(this, Run, Bike, Jump);
+        Riders.ReserveSeats(BoatParent, FemaleBoatParent);
     }
 
     Character? Rider => player.IsAlive() ? player : bot.IsAlive() ? bot : police.IsAlive() ? police : null;

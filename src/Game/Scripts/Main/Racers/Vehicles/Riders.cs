@@ -21,6 +21,13 @@ public static class Riders
                 if (set is not null) animator.Prepare(set);
     }
 
+    // Room on both bodies' points for the vehicle, so that seating the rider the first time in the race makes nothing new.
+    public static void ReserveSeats(Transform? first, Transform? second)
+    {
+        first?.ReserveChildren(first.ChildCount + 1);
+        second?.ReserveChildren(second.ChildCount + 1);
+    }
+
     // The first body's point when that body (three levels above its point) is shown, else the second's.
     public static Transform? Seat(Transform? first, Transform? second)
     {
