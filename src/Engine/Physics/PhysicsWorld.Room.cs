@@ -7,6 +7,8 @@ internal sealed partial class PhysicsWorld
     // Contacts a dynamic body is given room for before it touches anything: a racer on the track
     // with a neighbour or two and a gate around it.
     const int ContactsPerBody = 4;
+    // Bodies an island is given room for: a pile of racers, or a barrier's rubble in one heap.
+    const int BodiesPerIsland = 16;
     // Placeholder contact ids count down from the top, far above any id Jitter2 hands out; taking
     // none from Jitter2 keeps the real shapes' ids, and so the contact order, as they would be.
     const ulong PlaceholderIds = ulong.MaxValue;
@@ -68,16 +70,17 @@ internal sealed partial class PhysicsWorld
         _triggerKeysPrev.EnsureCapacity(dynamic);
         _fastBodies.EnsureCapacity(_bodies.Count);
         MakeRoomForTriggers();
-        MakeRoomInJitter(ContactsPerBody * dynamic);
+        MakeRoomInJitter(dynamic);
     }
 
     /// <summary>
     /// Room in Jitter2's per-body, per-island and per-step collections for the field. Every
     /// rigidbody makes at most one moving body, built now or later, with one shape per collider
     /// on it (only mesh colliders make several, and they never move). A static solid body may
-    /// have the whole field on it at once; a moving body touches a few things at a time.
+    /// have the whole field of <paramref name="dynamic"/> bodies on it at once; a moving body
+    /// touches a few things at a time.
     /// </summary>
-    void MakeRoomInJitter(int newContacts)
+    void MakeRoomInJitter(int dynamic)
     {
         int moving = _bodies.Count, later = 0, movingShapes = 0;
         foreach (var rb in _bodies)
@@ -87,11 +90,11 @@ internal sealed partial class PhysicsWorld
         foreach (var body in _world.RigidBodies)
         {
             if (body.MotionType != MotionType.Static) JitterRoom.ForBody(body, ContactsPerBody);
-            else if (HasSolidShape(body)) JitterRoom.ForBody(body, movingShapes);
+            else if (HasSolidShape(body)) JitterRoom.ForBody(body, dynamic);
         }
-        JitterRoom.ForIslands(_world, ContactsPerBody, later);
+        JitterRoom.ForIslands(_world, BodiesPerIsland, later);
         JitterRoom.ForSweeps(_world, moving, movingShapes);
-        JitterRoom.ForStep(_world, _world.RigidBodies.Count + moving, newContacts);
+        JitterRoom.ForStep(_world, _world.RigidBodies.Count + later, ContactsPerBody * dynamic);
     }
 
     static bool HasSolidShape(RigidBody body)

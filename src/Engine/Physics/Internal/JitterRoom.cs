@@ -82,10 +82,10 @@ internal static class JitterRoom
     }
 
     /// <summary>
-    /// Room for <paramref name="bodies"/> in every island, pooled ones too (a static body's island
-    /// goes back to the pool when the body is removed, and the next body built takes it), and in
-    /// the pool (and among those going to sleep in one step) for every island there is and one
-    /// for each of <paramref name="later"/> bodies built later.
+    /// Room for <paramref name="bodies"/> in the island of every body that is not static (a static
+    /// body's island only ever holds itself) and in every pooled island, which bodies built later
+    /// and islands split off take; and room in the pool (and among the islands going to sleep in
+    /// one step) for every island there is and one for each of <paramref name="later"/> bodies built later.
     /// </summary>
     public static void ForIslands(World world, int bodies, int later)
     {
@@ -93,7 +93,8 @@ internal static class JitterRoom
         int islands = world.Islands.Count + pool.Count + later;
         pool.EnsureCapacity(islands);
         IslandsGoingToSleep(world).EnsureCapacity(islands);
-        foreach (var island in world.Islands) BodiesOf(island).EnsureCapacity(bodies);
+        foreach (var body in world.RigidBodies)
+            if (body.MotionType != MotionType.Static) BodiesOf(body.Island).EnsureCapacity(bodies);
         foreach (var island in pool) BodiesOf(island).EnsureCapacity(bodies);
     }
 
