@@ -168,7 +168,6 @@ public sealed class UISystem : IFrameSystem
             var parts = PartsOf(_line[i].SceneObject);
             space = LayoutSpace.Of(parts.Rect, parts.Canvas, space, false);
         }
-        _line.Clear();
         return HitNode(t, space, rootAt == 0, p) is not null;
     }
 

@@ -36,8 +36,17 @@ public sealed class UiHitShortcutTests
         return o;
     }
 
-    /// <summary>Controls behind a plain object, turned and scaled, with a badge sticking out, clipped by a mask, covered by a panel, on a canvas inside a canvas and on a second canvas above.</summary>
-    static List<Button> Screenful()
+    sealed record Screen(List<Button> Controls, Dictionary<string, (Vector2 Point, string? Expected)> Spots);
+
+    static Vector2 CentreOf(SceneObject o) => o.GetComponent<RectTransform>()!.ScreenRect.Center;
+
+    /// <summary>
+    /// Controls behind a plain object, turned and scaled, with a badge sticking out, clipped by a
+    /// mask, covered by a panel, on a canvas inside a canvas and on a second canvas above; with
+    /// <paramref name="catcher"/> also a whole canvas below them all that is a button itself (a
+    /// "tap anywhere" screen). Spots are points whose answer is known from the layout.
+    /// </summary>
+    static Screen Screenful(bool catcher)
     {
         var root = new SceneObject("Canvas");
         root.AddComponent<RectTransform>();
@@ -56,7 +65,8 @@ public sealed class UiHitShortcutTests
         var clipped = Button(window.Transform, "Clipped", Vector2.Zero, new Vector2(300, 100));
 
         var covered = Button(root.Transform, "Covered", new Vector2(-200, -500), new Vector2(240, 120));
-        Panel(root.Transform, "Cover", new Vector2(-140, -500), new Vector2(120, 200)).AddComponent<Image>();
+        var cover = Panel(root.Transform, "Cover", new Vector2(-140, -500), new Vector2(120, 200));
+        cover.AddComponent<Image>();
 
         var inner = Panel(root.Transform, "Inner", new Vector2(250, 500), new Vector2(300, 300));
         inner.AddComponent<Canvas>();
@@ -68,19 +78,50 @@ public sealed class UiHitShortcutTests
         var above = Button(top.Transform, "Above", new Vector2(0, 0), new Vector2(260, 160));
         Button(top.Transform, "Hidden", new Vector2(0, -200), new Vector2(200, 100)).SceneObject.SetActive(false);
 
-        return [badged, clipped, covered, nested, above];
+        List<Button> controls = [badged, clipped, covered, nested, above];
+        string? empty = null;
+        if (catcher)
+        {
+            var tapAnywhere = new SceneObject("TapAnywhere");
+            tapAnywhere.AddComponent<RectTransform>();
+            tapAnywhere.AddComponent<Canvas>().SortingOrder = -1;
+            tapAnywhere.AddComponent<Image>();
+            controls.Add(tapAnywhere.AddComponent<Button>());
+            empty = "TapAnywhere";
+        }
+
+        var windowCentre = CentreOf(window);
+        var spots = new Dictionary<string, (Vector2, string?)>
+        {
+            ["badge, outside its button's own rectangle"] = (CentreOf(badge), "Badged"),
+            ["turned button's centre"] = (CentreOf(badged.SceneObject), "Badged"),
+            ["clipped button inside the window"] = (windowCentre, "Clipped"),
+            ["clipped button outside the window"] = (windowCentre - new Vector2(65, 0), empty),
+            ["covered button beside the cover"] = (CentreOf(covered.SceneObject) - new Vector2(50, 0), "Covered"),
+            ["the cover over the button, which blocks even the canvas below"] = (CentreOf(cover), null),
+            ["button on the canvas inside a canvas"] = (CentreOf(nested.SceneObject), "Nested"),
+            ["button on the canvas above"] = (CentreOf(above.SceneObject), "Above"),
+            ["the hidden button's place"] = (new Vector2(270, 430), empty),
+            ["bare screen"] = (new Vector2(20, 20), empty),
+        };
+        return new Screen(controls, spots);
     }
 
-    [Fact]
-    public void EveryPointOnTheScreen_FindsTheControlTheFullWalkFinds()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryPointOnTheScreen_FindsTheControlTheFullWalkFinds(bool catcher)
     {
         var host = GameHost.Start(new HostOptions { Input = new ScriptedInput() });
-        Screen.SetSize(540, 960);
-        var controls = Screenful();
+        DashDerby.Engine.Screen.SetSize(540, 960);
+        var screen = Screenful(catcher);
         host.RunFrame();
         var ui = UISystem.Current!;
 
-        var found = controls.ToDictionary(c => c, _ => 0);
+        foreach (var (spot, (point, expected)) in screen.Spots)
+            Assert.True(expected == ui.FindSelectable(point)?.SceneObject.Name, $"{spot} at {point}: expected {expected ?? "nothing"}, found {ui.FindSelectable(point)?.SceneObject.Name ?? "nothing"}");
+
+        var found = screen.Controls.ToDictionary(c => c, _ => 0);
         for (int y = 0; y < 960; y += 4)
         for (int x = 0; x < 540; x += 4)
         {
