@@ -52,6 +52,18 @@ public abstract class Selectable : Behaviour
 
     internal bool IsPressed, IsHovered, IsFocused;
 
+    /// <summary>Every selectable in the loaded scenes, templates left out.</summary>
+    internal static readonly List<Selectable> All = new();
+
+    /// <inheritdoc/>
+    protected internal override void OnAttached()
+    {
+        if (!SceneObject.IsTemplate) All.Add(this);
+    }
+
+    /// <inheritdoc/>
+    protected internal override void OnDetached() => All.Remove(this);
+
     /// <inheritdoc/>
     protected internal override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
 

@@ -13,6 +13,7 @@ namespace DashDerby.Engine.UI;
 public sealed class UISystem : IFrameSystem
 {
     readonly List<Canvas> _canvases = new();
+    readonly List<Transform> _line = new();
     Selectable? _pressed, _hovered, _focused, _hit;
     // A text field held the keyboard when this frame's input was sampled. The keys stay taken for
     // the whole frame even when typing ended the edit, so the Enter that closes a field does not
@@ -117,6 +118,7 @@ public sealed class UISystem : IFrameSystem
     public Selectable? FindSelectable(Vector2 screenPoint)
     {
         if (_focused is Dropdown d && d.IsExpanded && d.IsActiveAndEnabled && d.OptionAt(screenPoint) >= 0) return d;
+        if (!AnySelectableUnder(screenPoint)) return null;
         var g = Raycast(screenPoint);
         if (g is null) return null;
         var s = g.SceneObject.GetComponentInParent<Selectable>();
@@ -136,15 +138,46 @@ public sealed class UISystem : IFrameSystem
         return null;
     }
 
+    // Finding the topmost graphic lays out every node of every canvas, and most screens (the
+    // race's HUD above all) hold one control or none. So the walk runs only when the point lies
+    // on some active control's own graphics, laid out from its root canvas down its own line.
+    // Whatever covers or clips a control is left to the walk, which has the last word.
+    bool AnySelectableUnder(Vector2 p)
+    {
+        var all = Selectable.All;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].IsActiveAndEnabled && HitsUnder(all[i].Transform, p)) return true;
+        return false;
+    }
+
+    /// <summary>Whether a graphic in the subtree of <paramref name="t"/> takes a hit at the point, laid out as the walk from its root canvas lays it out.</summary>
+    bool HitsUnder(Transform t, Vector2 p)
+    {
+        _line.Clear();
+        int rootAt = -1;
+        Canvas? rootCanvas = null;
+        for (var a = t; a is not null; a = a.Parent)
+        {
+            _line.Add(a);
+            if (PartsOf(a.SceneObject).Canvas is { } c) { rootAt = _line.Count - 1; rootCanvas = c; }
+        }
+        if (rootCanvas is null) return false; // on no canvas: nothing draws it, nothing hits it
+        var space = RectTransform.CanvasSpace(rootCanvas);
+        for (int i = rootAt - 1; i >= 1; i--)
+        {
+            var parts = PartsOf(_line[i].SceneObject);
+            space = LayoutSpace.Of(parts.Rect, parts.Canvas, space, false);
+        }
+        return HitNode(t, space, rootAt == 0, p) is not null;
+    }
+
+    readonly record struct NodeParts(Canvas? Canvas, Mask? Mask, RectTransform? Rect, Graphic? Graphic);
+
     // Every canvas node is tested every frame, so its parts are picked out in one pass over its
     // components rather than one search per kind (the kinds are unrelated types, so each
     // component is at most one of them and the first of each kind wins, as a search would).
-    // Each node's layout space is handed to its children (see RectTransform.Space), so no
-    // element is laid out again for every element below it.
-    static Graphic? HitNode(Transform t, in LayoutSpace parent, bool root, Vector2 p)
+    static NodeParts PartsOf(SceneObject obj)
     {
-        var obj = t.SceneObject;
-        if (!obj.ActiveInHierarchy) return null;
         Canvas? canvas = null;
         Mask? mask = null;
         RectTransform? rect = null;
@@ -162,6 +195,16 @@ public sealed class UISystem : IFrameSystem
                 case Graphic found: graphic ??= found; break;
             }
         }
+        return new NodeParts(canvas, mask, rect, graphic);
+    }
+
+    // Each node's layout space is handed to its children (see RectTransform.Space), so no
+    // element is laid out again for every element below it.
+    static Graphic? HitNode(Transform t, in LayoutSpace parent, bool root, Vector2 p)
+    {
+        var obj = t.SceneObject;
+        if (!obj.ActiveInHierarchy) return null;
+        var (canvas, mask, rect, graphic) = PartsOf(obj);
         if (canvas is { Enabled: false }) return null;
         var space = LayoutSpace.Of(rect, canvas, parent, root);
         if (mask is not null && mask.IsActive && rect is not null && !space.ScreenBounds.Contains(p)) return null;
