@@ -16,6 +16,7 @@ internal sealed partial class PhysicsWorld
     int _bodiesSeen;
     int _dynamicSeen;
     int _dynamicRoom;
+    int _staticTriggerRoom;
 
     /// <summary>
     /// After bodies were built or removed: when a new field of dynamic bodies has appeared in a
@@ -24,9 +25,9 @@ internal sealed partial class PhysicsWorld
     /// setting for it, so a fresh world would grow them in the middle of the race as racers first
     /// bump into the track and each other. So placeholder contacts between each dynamic body and
     /// the world's fixed null body are made and removed at once (no body is moved, woken or
-    /// joined to another), and the engine's own contact tables are sized alike. Bodies that join
-    /// a running field (a ragdoll, a late racer) grow the tables as they go, and what Jitter2
-    /// keeps per body or per island it drops with the last contact, so that grows in the race too.
+    /// joined to another), and the engine's own contact tables are sized alike; Jitter2's
+    /// collections per body, per island and per step get theirs too (<see cref="MakeRoomInJitter"/>).
+    /// Bodies that join a running field (a ragdoll, a late racer) grow the tables as they go.
     /// </summary>
     void MakeRoomForContacts()
     {
@@ -40,8 +41,9 @@ internal sealed partial class PhysicsWorld
         _dynamicSeen = dynamic;
         if (!newField || dynamic <= _dynamicRoom) return;
 
-        // Jitter2 shards its pair table by the key's hash, which is seeded anew in every run, so
-        // each shard gets its share of the placeholders: counted ones could all miss a shard.
+        // Jitter2 splits its pair table into parts by the key's hash, which is seeded anew in every
+        // run, so each part gets its share of the placeholders: made without looking, they could
+        // leave a part empty, to grow with the first real contact in it.
         var field = new RigidBody[dynamic];
         int next = 0;
         foreach (var body in _world.RigidBodies)
@@ -135,8 +137,6 @@ internal sealed partial class PhysicsWorld
         _staticTriggerRoom = statics;
         foreach (var c in _colliders) MakeRoomForTriggers(c);
     }
-
-    int _staticTriggerRoom;
 
     void MakeRoomForTriggers(Collider c)
     {

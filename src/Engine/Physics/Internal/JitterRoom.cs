@@ -11,9 +11,8 @@ namespace DashDerby.Engine;
 /// settings: a body's contact set and connection list, an island's body set, the island pool,
 /// the continuous-collision lists and the step's scratch tables start small and grow the first
 /// time a race needs more, in the middle of a step. None shrinks again (only <c>World.Trim</c>
-/// trims them), so room given before the race lasts it. Room changes no order: the sets are
-/// looked up, never walked in an order that depends on their size, and the lists keep what they
-/// are given in the order given. None of it is public, so the fields are reached by name: a
+/// trims them), so room given before the race lasts it. Room changes no order: a set, like a
+/// list, walks its entries in the order they came whatever its room. None of it is public, so the fields are reached by name: a
 /// Jitter2 release that renames one makes the first call here throw MissingFieldException (or
 /// MissingMethodException), which the tests call. Lists of Jitter2's private nested types (the
 /// continuous-collision queries and their hits, the sorted contacts and island ranges) cannot
@@ -71,7 +70,7 @@ internal static class JitterRoom
     /// <summary>How many parts the world's pair table is split into; a pair's part follows from its key's hash, which is seeded anew in every run.</summary>
     public static int PairTableShards => PairTable<ArbiterKey, Arbiter>.ShardSuggestion(null, Jitter2.Parallelization.ThreadPool.ThreadCountSuggestion);
 
-    /// <summary>The part of the world's pair table that holds the pair <paramref name="key"/>.</summary>
+    /// <summary>The part of the world's pair table that holds the pair <paramref name="key"/>, picked as Jitter2 picks it.</summary>
     public static int PairTableShard(ArbiterKey key, int shards) => (key.GetHashCode() & int.MaxValue) % shards;
 
     /// <summary>Room in a body's contact set and, for a body that is not static, its list of bodies it touches.</summary>
