@@ -16,7 +16,6 @@ internal sealed partial class PhysicsWorld
     int _bodiesSeen;
     int _dynamicSeen;
     int _dynamicRoom;
-    int _staticTriggerRoom;
 
     /// <summary>
     /// After bodies were built or removed: when a new field of dynamic bodies has appeared in a
@@ -134,28 +133,11 @@ internal sealed partial class PhysicsWorld
             if (c.StaticBody is not null) statics += c.Shapes.Count;
         }
         _proxyScratch.EnsureCapacity(all);
-        _staticTriggerRoom = statics;
-        foreach (var c in _colliders) MakeRoomForTriggers(c);
-    }
-
-    void MakeRoomForTriggers(Collider c)
-    {
-        bool built = c.Shapes.Count > 0;
-        if (built ? c.BuiltTrigger || c.Owner is null : c.IsTrigger || OwnerOf(c) is null) return;
-        (c.Neighbours ??= new TriggerNeighbours()).Shapes.EnsureCapacity(_staticTriggerRoom);
-    }
-
-    /// <summary>
-    /// A body added to a field that has its room, while the level is still being built (a
-    /// barrier gives its rubble pieces their bodies as it wakes): its colliders get their
-    /// neighbour lists now rather than when the rubble first falls.
-    /// </summary>
-    void MakeRoomForTriggers(Rigidbody rb)
-    {
-        if (_dynamicRoom == 0) return;
-        _subtreeScratch.Clear();
-        rb.SceneObject.GetComponentsInChildren(_subtreeScratch, includeInactive: true);
-        for (int i = 0; i < _subtreeScratch.Count; i++) MakeRoomForTriggers(_subtreeScratch[i]);
-        _subtreeScratch.Clear();
+        foreach (var c in _colliders)
+        {
+            bool built = c.Shapes.Count > 0;
+            if (built ? c.BuiltTrigger || c.Owner is null : c.IsTrigger || OwnerOf(c) is null) continue;
+            (c.Neighbours ??= new TriggerNeighbours()).Shapes.EnsureCapacity(statics);
+        }
     }
 }

@@ -101,7 +101,6 @@ internal sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         rb.Slot = _bodies.Count;
         _bodies.Add(rb);
         Enqueue(rb);
-        MakeRoomForTriggers(rb);
     }
 
     public void Enqueue(Collider c)

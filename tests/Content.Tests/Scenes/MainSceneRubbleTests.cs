@@ -4,29 +4,10 @@ using Xunit;
 
 namespace DashDerby.Content.Tests.Scenes;
 
-// Every barrier reserves room for its rubble while the level is built: its delayed destroys,
-// so even every barrier breaking at once grows no destroy list, and the pieces' trigger
-// neighbour lists, so falling rubble grows no trigger table.
+// Every barrier reserves room for its rubble's delayed destroys while the level is built, so
+// even every barrier breaking at once grows no destroy list.
 public class MainSceneRubbleTests
 {
-    [Fact]
-    public void Rubble_FallingAfterABreak_GrowsNoTriggerTable()
-    {
-        var host = MainBoot.Racing(1);
-        host.RunFrames(10);
-        var world = PhysicsWorld.Current;
-        var barrier = SceneObject.FindObjectsOfType<InsideObstacle>().First(o => o.crack is not null);
-        var pieces = barrier.crack!.GetComponentsInChildren<Rigidbody>(true);
-        int room = world.TriggerRoom;
-
-        barrier.crack.SetActive(true); // what a break shows: the pieces switch on and fall
-        host.RunFrames(30);
-
-        Assert.NotEmpty(pieces);
-        Assert.All(pieces, p => Assert.True(p.Colliders.Count > 0, $"{p.Name} has no built collider"));
-        Assert.Equal(room, world.TriggerRoom);
-    }
-
     [Fact]
     public void RubbleDestroys_EveryBarrierAtOnce_AllocateNothing()
     {
