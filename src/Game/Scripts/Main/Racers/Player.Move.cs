@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using DashDerby.Engine;
 using DashDerby.Engine.UI;
@@ -223,7 +222,7 @@ public partial class Player
     {
         if (!SpeedTMP.IsAlive() || totalSpeed.Equals(shownTotalSpeed)) return;
         shownTotalSpeed = totalSpeed;
-        SpeedTMP!.Value = totalSpeed.ToString("00.0", CultureInfo.InvariantCulture);
+        SpeedTMP!.Value = HudNumbers.TwoPointOne(totalSpeed);
     }
 
     void ShowSpeedLevel()
@@ -231,6 +230,6 @@ public partial class Player
         int level = (int)curSpeed;
         if (!speedLevelTMP.IsAlive() || level == shownSpeedLevel) return;
         shownSpeedLevel = level;
-        speedLevelTMP!.Text = level.ToString(CultureInfo.InvariantCulture);
+        speedLevelTMP!.Text = HudNumbers.Whole(level);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using DashDerby.Engine;
 using DashDerby.Engine.UI;
@@ -28,7 +27,7 @@ public class Speedometer : MB
         if (speedLabel is not null && whole != _shownWhole)
         {
             _shownWhole = whole;
-            speedLabel.Value = whole.ToString(CultureInfo.InvariantCulture) + " km/h";
+            speedLabel.Value = HudNumbers.Kmh(whole);
         }
         if (arrow is null) return;
         float angle = minSpeedArrowAngle + Math.Clamp(speed / maxSpeed, 0, 1) * (maxSpeedArrowAngle - minSpeedArrowAngle);
