@@ -24,9 +24,8 @@ public class HudNumbersTests
     [InlineData(99)]
     [InlineData(100)]
     [InlineData(-1)]
-    public void WholeAndKmh_ReadAsTheNumber(int v)
+    public void Kmh_ReadsAsTheNumber(int v)
     {
-        Assert.Equal(v.ToString(CultureInfo.InvariantCulture), HudNumbers.Whole(v));
         Assert.Equal(v.ToString(CultureInfo.InvariantCulture) + " km/h", HudNumbers.Kmh(v));
     }
 
@@ -34,11 +33,10 @@ public class HudNumbersTests
     public void AValueShownBefore_MakesNoNewText()
     {
         HudNumbers.TwoPointOne(12.3f);
-        HudNumbers.Whole(12);
         HudNumbers.Kmh(12);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        var texts = (HudNumbers.TwoPointOne(12.31f), HudNumbers.Whole(12), HudNumbers.Kmh(12));
+        var texts = (HudNumbers.TwoPointOne(12.31f), HudNumbers.Kmh(12));
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(("12.3", "12", "12 km/h"), texts);
+        Assert.Equal(("12.3", "12 km/h"), texts);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using DashDerby.Engine;
 using DashDerby.Engine.UI;
@@ -230,6 +231,6 @@ public partial class Player
         int level = (int)curSpeed;
         if (!speedLevelTMP.IsAlive() || level == shownSpeedLevel) return;
         shownSpeedLevel = level;
-        speedLevelTMP!.Text = HudNumbers.Whole(level);
+        speedLevelTMP!.Text = level.ToString(CultureInfo.InvariantCulture);
     }
 }

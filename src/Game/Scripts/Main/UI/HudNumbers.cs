@@ -2,18 +2,14 @@ using System.Globalization;
 
 namespace DashDerby.Game;
 
-// The speed numbers the HUD shows change many times a race and come back again and again, so
-// each text is made the first time its value is shown and kept; values beyond the tables (no
-// race reaches them) are made each time.
+// The speed texts the HUD shows change many times a race and come back again and again, so
+// each is made the first time its value is shown and kept; values beyond the tables (no race
+// reaches them) are made each time. (A small whole number alone needs no table: the runtime
+// keeps the texts of those itself.)
 public static class HudNumbers
 {
-    static readonly string?[] Wholes = new string?[100];
     static readonly string?[] Speeds = new string?[100];
     static readonly string?[] Tenths = new string?[1000];
-
-    // "12".
-    public static string Whole(int value) =>
-        (uint)value < Wholes.Length ? Wholes[value] ??= Format(value) : Format(value);
 
     // "12 km/h".
     public static string Kmh(int value) =>
@@ -27,8 +23,7 @@ public static class HudNumbers
         Span<char> text = stackalloc char[16];
         if (!value.TryFormat(text, out int length, "00.0", CultureInfo.InvariantCulture)) return value.ToString("00.0", CultureInfo.InvariantCulture);
         text = text[..length];
-        if (length != 4 || text[2] != '.' || !char.IsAsciiDigit(text[0]) || !char.IsAsciiDigit(text[1]) || !char.IsAsciiDigit(text[3]))
-            return new string(text);
+        if (length != 4 || text[2] != '.') return new string(text); // negative, 100 or more, not a number
         int tenths = (text[0] - '0') * 100 + (text[1] - '0') * 10 + (text[3] - '0');
         return Tenths[tenths] ??= new string(text);
     }
