@@ -58,13 +58,6 @@ public sealed partial class SceneObject
         SceneWorld.Current.RequestDestroy(obj, delay);
     }
 
-    /// <summary>
-    /// Makes room for <paramref name="count"/> more objects waiting to be destroyed at once (a
-    /// breakable's pieces and itself), so that destroying them later allocates nothing. Call it
-    /// while the level is built; the room lasts until the world is replaced.
-    /// </summary>
-    public static void ReserveDestroys(int count) => SceneWorld.Current.ReserveDestroys(count);
-
     /// <summary>Removes a component at the end of this frame (the transform cannot be removed: destroy the object).</summary>
     public static void Destroy(Component? component, float delay = 0f)
     {

@@ -151,4 +151,11 @@ public sealed partial class SceneObject
 
     /// <inheritdoc/>
     public override string ToString() => Name;
+
+    /// <summary>
+    /// Makes room for <paramref name="count"/> objects waiting to be destroyed at once (a
+    /// breakable's pieces and itself), for as long as this object lives, so that destroying them
+    /// allocates nothing. Call it while the level is built.
+    /// </summary>
+    public void ReserveDestroys(int count) => SceneWorld.Current.ReserveDestroys(this, count);
 }

@@ -6,15 +6,23 @@ internal sealed partial class SceneWorld
     readonly List<Component> _componentDestroyQueue = new();
     readonly List<(object Target, double Remaining)> _delayed = new();
     readonly List<Component> _detachScratch = new();
-    int _destroyRoom;
+    readonly List<(SceneObject Owner, int Count)> _destroyRoom = new();
 
     // A delayed destroy waits in one list and, when due, is queued in the other in the same frame.
-    public void ReserveDestroys(int count)
+    // The room is what the objects alive now have asked for, so levels built one after another
+    // in a long session do not pile up their barriers' reservations.
+    public void ReserveDestroys(SceneObject owner, int count)
     {
-        _destroyRoom += count;
-        _delayed.EnsureCapacity(_destroyRoom);
-        _destroyQueue.EnsureCapacity(_destroyRoom);
+        _destroyRoom.RemoveAll(r => r.Owner.IsDestroyed);
+        _destroyRoom.Add((owner, count));
+        int room = 0;
+        foreach (var (_, n) in _destroyRoom) room += n;
+        _delayed.EnsureCapacity(room);
+        _destroyQueue.EnsureCapacity(room);
     }
+
+    /// <summary>How many delayed destroys fit without the lists growing.</summary>
+    internal int DestroyRoom => Math.Min(_delayed.Capacity, _destroyQueue.Capacity);
 
     public void RequestDestroy(SceneObject obj, float delay)
     {

@@ -10,7 +10,8 @@ public class DestroyRoomTests
     {
         var host = Probe.Fresh();
         var pieces = Enumerable.Range(0, 12).Select(i => new SceneObject("Piece" + i)).ToList();
-        if (reserve) SceneObject.ReserveDestroys(pieces.Count);
+        var breakable = new SceneObject("Breakable");
+        if (reserve) breakable.ReserveDestroys(pieces.Count);
         SceneObject.Destroy(new SceneObject("Other")); // any destroy's own scratch is made once
         host.RunFrames(3);
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -27,5 +28,24 @@ public class DestroyRoomTests
         DelayedDestroyBytes(reserve: true); // the first run also compiles the code it runs
         Assert.Equal(0, DelayedDestroyBytes(reserve: true));
         Assert.True(DelayedDestroyBytes(reserve: false) > 0);
+    }
+
+    // A long session builds level after level in one world; each level's barriers reserve room
+    // again, and the room must stay what the live ones asked for, not grow with every level.
+    [Fact]
+    public void Reservations_OfDestroyedObjects_NoLongerCount()
+    {
+        var host = Probe.Fresh();
+        for (int level = 0; level < 50; level++)
+        {
+            var barriers = Enumerable.Range(0, 5).Select(i => new SceneObject("Barrier" + i)).ToList();
+            foreach (var b in barriers) b.ReserveDestroys(11);
+            foreach (var b in barriers) SceneObject.Destroy(b);
+            host.RunFrames(1);
+        }
+        var live = new SceneObject("Barrier");
+        live.ReserveDestroys(11);
+
+        Assert.InRange(SceneWorld.Current.DestroyRoom, 55, 4 * 55);
     }
 }

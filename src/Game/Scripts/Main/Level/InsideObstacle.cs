@@ -32,7 +32,7 @@ public class InsideObstacle : MB
             piece.SceneObject.AddComponent<Rigidbody>();
             piece.SceneObject.SetActive(true);
         }
-        SceneObject.ReserveDestroys(found.ChildCount + 1);
+        go.ReserveDestroys(found.ChildCount + 1);
     }
 
     protected override void Update()
