@@ -8,9 +8,9 @@ public class GridPlat : MB
     public int x;
     public int y;
 
-    // A kick clears a slot in the middle of a race: the keys of any grid that fits are made once.
+    // A kick clears a slot in the middle of a race: the keys of any grid that fits are made before it.
     const int KeptSide = 8;
-    static readonly string[] Kept = Enumerable.Range(0, KeptSide * KeptSide).Select(i => Make(i / KeptSide, i % KeptSide)).ToArray();
+    static readonly TextTable Kept = new(KeptSide * KeptSide, i => Make(i / KeptSide, i % KeptSide), makeNow: true);
 
     public static string Key(int x, int y) => (uint)x < KeptSide && (uint)y < KeptSide ? Kept[x * KeptSide + y] : Make(x, y);
 

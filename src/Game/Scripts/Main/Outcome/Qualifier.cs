@@ -116,14 +116,14 @@ public partial class Qualifier : Singleton<Qualifier>
         KeyValueStore.SetInt(QualifiersKey, qualifiers);
     }
 
-    // The label changes with every kick of a race: the counts a full field goes through are made once.
-    static readonly string[] Labels = Enumerable.Range(0, DefaultQualifiers + 1).Select(Label).ToArray();
+    // The label changes with every kick of a race: the counts a full field goes through are made before it.
+    static readonly TextTable Labels = new(DefaultQualifiers + 1, Label, makeNow: true);
 
     static string Label(int count) => count.ToString(System.Globalization.CultureInfo.InvariantCulture) + RemainingSuffix;
 
     void ShowRemaining()
     {
-        if (RemainingTMP is not null) RemainingTMP.Value = (uint)qualifiers < Labels.Length ? Labels[qualifiers] : Label(qualifiers);
+        if (RemainingTMP is not null) RemainingTMP.Value = Labels[qualifiers];
     }
 
     static IEnumerator Every(float seconds, Action action)

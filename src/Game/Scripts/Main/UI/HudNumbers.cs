@@ -8,12 +8,11 @@ namespace DashDerby.Game;
 // keeps the texts of those itself.)
 public static class HudNumbers
 {
-    static readonly string?[] Speeds = new string?[100];
+    static readonly TextTable Speeds = new(100, v => Format(v) + " km/h");
     static readonly string?[] Tenths = new string?[1000];
 
     // "12 km/h".
-    public static string Kmh(int value) =>
-        (uint)value < Speeds.Length ? Speeds[value] ??= Format(value) + " km/h" : Format(value) + " km/h";
+    public static string Kmh(int value) => Speeds[value];
 
     // "08.5": two digits at least before the point, one after. The number is written into a
     // buffer the way it is always written and only its text is kept, so a value reads exactly

@@ -9,12 +9,12 @@ public class HudTime : MB
     public Text? txt;
 
     // The countdown is set every frame but reads the same for a second; an hour's texts are made once each.
-    static readonly string?[] texts = new string?[60 * 60];
+    const int Hour = 60 * 60;
+    static readonly TextTable texts = new(Hour, whole => (whole / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture));
 
     public void Data(float data)
     {
         if (txt is null) return;
-        int whole = Math.Max(0, (int)MathF.Floor(data)) % texts.Length;
-        txt.Value = texts[whole] ??= (whole / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
+        txt.Value = texts[Math.Max(0, (int)MathF.Floor(data)) % Hour];
     }
 }

@@ -40,11 +40,11 @@ public partial class leaderboardCell : MB
     public static string RaceTimeText(float seconds)
     {
         long hundredths = Math.Max(0, (long)Math.Round((double)seconds * 100.0, MidpointRounding.AwayFromZero));
-        if (hundredths < raceTimes.Length) return raceTimes[hundredths] ??= RaceTimeNow(hundredths);
-        return RaceTimeNow(hundredths);
+        return hundredths < RaceTimeCount ? raceTimes[(int)hundredths] : RaceTimeNow(hundredths);
     }
 
-    static readonly string?[] raceTimes = new string?[10 * 60 * 100];
+    const int RaceTimeCount = 10 * 60 * 100;
+    static readonly TextTable raceTimes = new(RaceTimeCount, h => RaceTimeNow(h));
 
     static string RaceTimeNow(long hundredths) =>
         TimeSpan.FromTicks(hundredths * (TimeSpan.TicksPerMillisecond * 10)).ToString(@"mm\:ss\.ff", CultureInfo.InvariantCulture);
@@ -110,13 +110,9 @@ public partial class leaderboardCell : MB
     }
 
     // The runner's place label changes with every overtake; its texts are made once per place.
-    static readonly string?[] ordinals = new string?[1000];
+    static readonly TextTable ordinals = new(1000, Ordinal);
 
-    public static string IntToOrdinal(int number)
-    {
-        if ((uint)number < (uint)ordinals.Length) return ordinals[number] ??= Ordinal(number);
-        return Ordinal(number);
-    }
+    public static string IntToOrdinal(int number) => ordinals[number];
 
     static string Ordinal(int number)
     {
