@@ -96,6 +96,7 @@ internal sealed partial class PhysicsWorld
         JitterRoom.ForIslands(_world, BodiesPerIsland, later);
         JitterRoom.ForSweeps(_world, moving, movingShapes);
         JitterRoom.ForStep(_world, _world.RigidBodies.Count + later, ContactsPerBody * dynamic);
+        JitterRoom.ForRemovedShapes(_world, movingShapes);
     }
 
     static bool HasSolidShape(RigidBody body)

@@ -1,8 +1,11 @@
+using System.Collections;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.Unmanaged;
 
 namespace DashDerby.Engine;
 
@@ -14,12 +17,15 @@ namespace DashDerby.Engine;
 /// trims them), so room given before the race lasts it. Room changes no order: a set, like a
 /// list, walks its entries in the order they came whatever its room. None of it is public, so the fields are reached by name: a
 /// Jitter2 release that renames one makes the first call here throw MissingFieldException (or
-/// MissingMethodException), which the tests call. Lists of Jitter2's private nested types (the
-/// continuous-collision queries and their hits, the sorted contacts and island ranges) cannot
-/// be named here; the last two are sized by running the step's own solve-order pass once.
+/// MissingMethodException), which the tests call. Lists of Jitter2's private nested types cannot
+/// be named here: the continuous-collision queries and their hits are reached by reflection, and
+/// the sorted contacts and island ranges are sized by running the step's own solve-order pass once.
 /// </summary>
 internal static class JitterRoom
 {
+    // Hits a swept shape is given room for: the ground and a few racers or track pieces in its path.
+    const int HitsPerSweep = 8;
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalContacts")]
     static extern ref HashSet<Arbiter> ContactsOf(RigidBody body);
 
@@ -55,6 +61,30 @@ internal static class JitterRoom
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "dispatchArbiters")]
     static extern ref List<Arbiter> DispatchArbiters(World world);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "freeNodes")]
+    static extern ref Stack<int> FreeTreeNodes(DynamicTree tree);
+
+    // Continuous collision keeps one query per swept shape, each with its list of hits, and the
+    // step keeps the contacts it breaks in a bag. The three are of Jitter2's private or internal
+    // types, which an accessor cannot return, so they are reached by reflection, once per field built.
+    static FieldInfo FieldOf(Type type, string name) =>
+        type.GetField(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic) ?? throw new MissingFieldException(type.FullName, name);
+
+    static IList CcdQueries(World world) => (IList)FieldOf(typeof(World), "ccdQueries").GetValue(world)!;
+
+    static IList HitsOf(object query) => (IList)FieldOf(query.GetType(), "Hits").GetValue(query)!;
+
+    static int CapacityOf(IList list) => (int)list.GetType().GetProperty("Capacity")!.GetValue(list)!;
+
+    static void EnsureCapacity(IList list, int capacity)
+    {
+        if (CapacityOf(list) < capacity) list.GetType().GetProperty("Capacity")!.SetValue(list, capacity);
+    }
+
+    static object BrokenContacts(World world) => FieldOf(typeof(World), "brokenArbiters").GetValue(world)!;
+
+    static FieldInfo ItemsOf(object bag) => FieldOf(bag.GetType(), "array");
 
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "PrepareIslandSolveOrder")]
     static extern void PrepareIslandSolveOrder(World world);
@@ -105,13 +135,28 @@ internal static class JitterRoom
         CcdShapes(world).EnsureCapacity(shapes);
         CcdContacts(world).EnsureCapacity(shapes);
         CcdPairs(world).EnsureCapacity(shapes);
+        var queries = CcdQueries(world);
+        EnsureCapacity(queries, shapes);
+        var queryType = queries.GetType().GetGenericArguments()[0];
+        while (queries.Count < shapes)
+            queries.Add(Activator.CreateInstance(queryType, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, null, [world], null));
+        foreach (var query in queries) EnsureCapacity(HitsOf(query!), HitsPerSweep);
     }
 
-    /// <summary>Room in the step's tables for <paramref name="bodies"/> bodies awake at once and <paramref name="newContacts"/> contacts made in one step.</summary>
+    /// <summary>Room for the tree nodes <paramref name="shapes"/> removed shapes free (a leaf and its parent each), which the tree keeps for reuse.</summary>
+    public static void ForRemovedShapes(World world, int shapes) => FreeTreeNodes(world.DynamicTree).EnsureCapacity(2 * shapes);
+
+    /// <summary>Room in the step's tables for <paramref name="bodies"/> bodies awake at once and <paramref name="newContacts"/> contacts made (or broken) in one step.</summary>
     public static void ForStep(World world, int bodies, int newContacts)
     {
         HandleToIsland(world).EnsureCapacity(bodies);
         DispatchArbiters(world).EnsureCapacity(newContacts);
+        var broken = BrokenContacts(world);
+        var items = ItemsOf(broken);
+        var array = (JHandle<ContactData>[])items.GetValue(broken)!;
+        if (array.Length >= newContacts) return;
+        Array.Resize(ref array, newContacts);
+        items.SetValue(broken, array);
     }
 
     /// <summary>The room all the collections above have, summed: for checking that a race grows none of them.</summary>
@@ -120,7 +165,13 @@ internal static class JitterRoom
         long room = IslandPool(world).EnsureCapacity(0) + IslandsGoingToSleep(world).EnsureCapacity(0)
             + CcdBodies(world).Capacity + CcdBodySet(world).EnsureCapacity(0) + CcdShapes(world).Capacity
             + CcdContacts(world).Capacity + CcdPairs(world).EnsureCapacity(0)
-            + HandleToIsland(world).EnsureCapacity(0) + DispatchArbiters(world).Capacity;
+            + HandleToIsland(world).EnsureCapacity(0) + DispatchArbiters(world).Capacity
+            + FreeTreeNodes(world.DynamicTree).EnsureCapacity(0);
+        var broken = BrokenContacts(world);
+        room += ((Array)ItemsOf(broken).GetValue(broken)!).Length;
+        var queries = CcdQueries(world);
+        room += CapacityOf(queries);
+        foreach (var query in queries) room += CapacityOf(HitsOf(query!));
         foreach (var body in world.RigidBodies) room += ContactsOf(body).EnsureCapacity(0) + ConnectionsOf(body).Capacity;
         foreach (var island in world.Islands) room += BodiesOf(island).EnsureCapacity(0);
         foreach (var island in IslandPool(world)) room += BodiesOf(island).EnsureCapacity(0);
