@@ -1,5 +1,6 @@
 using System.Numerics;
 using DashDerby.Engine;
+using DashDerby.Engine.UI;
 using DashDerby.Game;
 using Xunit;
 
@@ -68,6 +69,31 @@ public class RunnerSpeedTests
         Assert.Equal(text, f.SpeedTMP.Value);
         Assert.Equal(((int)curSpeed).ToString(), f.LevelLabel.Text);
         Assert.Equal(total, f.Body.Velocity.Z, 3);
+    }
+
+    // A bump takes a level off between two frames, which can leave it below 0 until the runner
+    // clamps it; the level label and the km/h dial never show a level under 0.
+    [Fact]
+    public void SpeedTexts_LevelBelowZeroBeforeItsClamp_ShowZero()
+    {
+        var f = new RunnerFixture();
+        var meter = new SceneObject("Dial").AddComponent<Speedometer>();
+        meter.speedLabel = new SceneObject("Kmh").AddComponent<Text>();
+        meter.player = f.Player;
+        f.Play();
+        f.Player.curSpeed = 3f;
+        f.Host.RunFrame();
+        Assert.Equal("3", f.LevelLabel.Text);
+        f.Player.curSpeed = -1.5f;
+        f.Host.RunFrame();
+        Assert.Equal("0", f.LevelLabel.Text);
+        Assert.Equal(0f, f.Player.curSpeed);
+
+        f.Player.Enabled = false; // the dial reads the level before the runner's own update clamps it
+        f.Player.curSpeed = -1.5f;
+        f.Host.RunFrame();
+        Assert.Equal(-1.5f, meter.speed);
+        Assert.Equal("0 km/h", meter.speedLabel.Value);
     }
 
     [Theory]

@@ -228,7 +228,8 @@ public partial class Player
 
     void ShowSpeedLevel()
     {
-        int level = (int)curSpeed;
+        // Shown before the clamp below, after a bump may have taken the level under 0.
+        int level = Math.Max(0, (int)curSpeed);
         if (!speedLevelTMP.IsAlive() || level == shownSpeedLevel) return;
         shownSpeedLevel = level;
         speedLevelTMP!.Text = level.ToString(CultureInfo.InvariantCulture);

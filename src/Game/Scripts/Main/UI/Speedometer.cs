@@ -23,7 +23,8 @@ public class Speedometer : MB
         if (!player.IsAlive()) player = A.Player;
         if (player is null) return;
         speed = player.curSpeed;
-        int whole = (int)MathF.Truncate(speed);
+        // A bump lowers the level before the runner clamps it, so for a frame it can read below 0.
+        int whole = Math.Max(0, (int)MathF.Truncate(speed));
         if (speedLabel is not null && whole != _shownWhole)
         {
             _shownWhole = whole;
