@@ -80,11 +80,15 @@ public sealed partial class Transform
     public Transform? Find(string path)
     {
         var t = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        var whole = path.AsSpan();
+        // Walked in place: a split into strings would allocate on every search (a barrier breaking looks up its parts).
+        foreach (var range in whole.Split('/'))
         {
+            var part = whole[range];
+            if (part.IsEmpty) continue;
             Transform? next = null;
             for (int i = 0; i < t._children.Count; i++)
-                if (t._children[i].Name == part) { next = t._children[i]; break; }
+                if (part.SequenceEqual(t._children[i].Name)) { next = t._children[i]; break; }
             if (next is null) return null;
             t = next;
         }

@@ -19,4 +19,26 @@ public class SearchRegressionTests
         for (int i = 0; i < 100; i++) _ = SceneObject.FindWithTag("Player");
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    // A path search split its path into new strings each time.
+    [Theory]
+    [InlineData("Body", "Body")]
+    [InlineData("Body/Head", "Head")]
+    [InlineData("/Body//Head/", "Head")]
+    [InlineData("Body/Hat", null)]
+    [InlineData("Bod", null)]
+    [InlineData("", "Root")]
+    public void FindByPath_FindsTheChild_AllocatesNothing(string path, string? found)
+    {
+        Probe.Fresh();
+        var root = new SceneObject("Root").Transform;
+        var body = new SceneObject("Body", root).Transform;
+        new SceneObject("Bodyguard", root);
+        new SceneObject("Head", body);
+        Assert.Equal(found, root.Find(path)?.Name);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) _ = root.Find(path);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
