@@ -42,6 +42,11 @@ public abstract class Collider : Component
     [NonSerialized] internal bool Roaming;
     /// <summary>For a roaming trigger: a box round every place it has been moved to.</summary>
     [NonSerialized] internal Jitter2.LinearMath.JBoundingBox RoamBox;
+    /// <summary>Shapes made ahead for a collider of a parked body, with the scale and placement they were made for; taken when the collider is built.</summary>
+    [NonSerialized] internal List<RigidBodyShape>? ParkedShapes;
+    [NonSerialized] internal Vector3 ParkedScale;
+    [NonSerialized] internal Vector3 ParkedOffset;
+    [NonSerialized] internal Quaternion ParkedRotation;
     /// <summary>On a moving body: the static triggers around it, found again when it leaves their box.</summary>
     [NonSerialized] internal TriggerNeighbours? Neighbours;
 
@@ -110,7 +115,11 @@ public abstract class Collider : Component
     }
 
     /// <summary>Marks the shape for a rebuild at the next step or query; derived colliders call it when a size changes.</summary>
-    private protected void ShapeChanged() => World?.Enqueue(this);
+    private protected void ShapeChanged()
+    {
+        ParkedShapes?.Clear(); // made for the old size
+        World?.Enqueue(this);
+    }
 
     /// <summary>
     /// Appends the Jitter2 shapes of this collider, placed in its body's local frame by

@@ -64,6 +64,8 @@ internal sealed partial class PhysicsWorld
 
         _dynamicRoom = dynamic;
         _touching.EnsureCapacity(ContactsPerBody * dynamic);
+        _entries.EnsureCapacity(ContactsPerBody * dynamic);
+        if (_contacts.Length < ContactsPerBody * dynamic) Array.Resize(ref _contacts, ContactsPerBody * dynamic);
         _contactIndex.EnsureCapacity(ContactsPerBody * dynamic);
         _triggersNow.EnsureCapacity(dynamic);
         _triggersPrev.EnsureCapacity(dynamic);

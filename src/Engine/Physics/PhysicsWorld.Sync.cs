@@ -95,9 +95,15 @@ internal sealed partial class PhysicsWorld
     void SyncBody(Rigidbody rb)
     {
         bool wanted = !rb.IsDestroyed && rb.SceneObject.ActiveInHierarchy;
-        if (!wanted) { TearDown(rb); return; }
+        if (!wanted)
+        {
+            TearDown(rb);
+            if (rb.IsDestroyed) Unpark(rb);
+            else if (!rb.ParkingDecided) Park(rb);
+            return;
+        }
         if (rb.Body is not null) return;
-        var body = _world.CreateRigidBody();
+        var body = BodyFor(rb);
         rb.Body = body;
         rb.Configure(body, Time.FixedDeltaTime);
         Enqueue(rb, massOnly: true);
@@ -141,7 +147,7 @@ internal sealed partial class PhysicsWorld
         var (offset, rotation) = Placement(c, owner);
         c.BuiltOffset = offset;
         c.BuiltRotation = rotation;
-        c.BuildShapes(c.Shapes, scale, offset, rotation);
+        if (!TakeParkedShapes(c, scale, offset, rotation)) c.BuildShapes(c.Shapes, scale, offset, rotation);
         if (c.Shapes.Count == 0) return;
         GroundChanged(c);
         if (c.BuiltTrigger) TriggersChanged();

@@ -138,7 +138,11 @@ internal sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     public void Unregister(Rigidbody rb)
     {
         if (rb.World != this) return;
-        if (!_disposed) TearDown(rb);
+        if (!_disposed)
+        {
+            TearDown(rb);
+            Unpark(rb);
+        }
         RemoveAt(_bodies, rb.Slot, static (x, i) => x.Slot = i);
         rb.Slot = -1;
         rb.World = null;

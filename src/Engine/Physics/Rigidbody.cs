@@ -25,6 +25,10 @@ public sealed partial class Rigidbody : Component
     [NonSerialized] internal bool Queued;
     [NonSerialized] internal bool MassDirty;
     [NonSerialized] internal RigidBody? Body;
+    /// <summary>A body made ahead for a rigidbody that is switched off (<see cref="PhysicsWorld"/>'s parking); it becomes <see cref="Body"/> when the rigidbody is switched on.</summary>
+    [NonSerialized] internal RigidBody? Parked;
+    /// <summary>Whether the world has decided on parking it: only a rigidbody switched off when it is first seen is parked.</summary>
+    [NonSerialized] internal bool ParkingDecided;
     // Room for one collider, the usual, so that a body built mid-race (rubble) does not grow it.
     [NonSerialized] internal readonly List<Collider> Colliders = new(1);
     [NonSerialized] internal int SeenVersion;

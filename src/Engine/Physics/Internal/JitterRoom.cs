@@ -110,11 +110,20 @@ internal static class JitterRoom
         if (body.MotionType != MotionType.Static) ConnectionsOf(body).EnsureCapacity(contacts);
     }
 
+    /// <summary>Room in a parked body's contact set, its list of bodies it touches and its island, for when it is woken and falls.</summary>
+    public static void ForParkedBody(RigidBody body, int contacts, int islandBodies)
+    {
+        ContactsOf(body).EnsureCapacity(contacts);
+        ConnectionsOf(body).EnsureCapacity(contacts);
+        BodiesOf(body.Island).EnsureCapacity(islandBodies);
+    }
+
     /// <summary>
-    /// Room for <paramref name="bodies"/> in the island of every body that is not static (a static
-    /// body's island only ever holds itself) and in every pooled island, which bodies built later
-    /// and islands split off take; and room in the pool (and among the islands going to sleep in
-    /// one step) for every island there is and one for each of <paramref name="later"/> bodies built later.
+    /// Room for <paramref name="bodies"/> in every island and every pooled island, which bodies
+    /// built later and islands split off take (a static body's island holds only itself, but goes
+    /// to the pool when the body is removed, as a barrier's is when it breaks); and room in the pool
+    /// (and among the islands going to sleep in one step) for every island there is and one for
+    /// each of <paramref name="later"/> bodies built later.
     /// </summary>
     public static void ForIslands(World world, int bodies, int later)
     {
@@ -122,8 +131,7 @@ internal static class JitterRoom
         int islands = world.Islands.Count + pool.Count + later;
         pool.EnsureCapacity(islands);
         IslandsGoingToSleep(world).EnsureCapacity(islands);
-        foreach (var body in world.RigidBodies)
-            if (body.MotionType != MotionType.Static) BodiesOf(body.Island).EnsureCapacity(bodies);
+        foreach (var island in world.Islands) BodiesOf(island).EnsureCapacity(bodies);
         foreach (var island in pool) BodiesOf(island).EnsureCapacity(bodies);
     }
 
