@@ -10,10 +10,33 @@ namespace DashDerby.Engine.UI;
 /// </summary>
 public class Text : Graphic
 {
-    string _value = "";
+    string? _value = "";
+    // Set by SetChars: the shown characters, whose string is made only when Value is read.
+    char[]? _chars;
+    int _length;
 
     /// <summary>The text shown; null becomes empty.</summary>
-    public string Value { get => _value; set => _value = value ?? ""; }
+    public string Value
+    {
+        get => _value ??= new string(_chars!, 0, _length);
+        set => _value = value ?? "";
+    }
+
+    /// <summary>The text shown, without making a string of it; what painters read.</summary>
+    public ReadOnlySpan<char> Chars => _value is { } value ? value : _chars.AsSpan(0, _length);
+
+    /// <summary>
+    /// Shows <paramref name="chars"/> without making a string of them, for a label that changes
+    /// every frame (a clock): its string is made only if <see cref="Value"/> is read.
+    /// </summary>
+    public void SetChars(ReadOnlySpan<char> chars)
+    {
+        if (chars.SequenceEqual(Chars)) return;
+        if (_chars is null || _chars.Length < chars.Length) _chars = new char[Math.Max(chars.Length, 16)];
+        chars.CopyTo(_chars);
+        _length = chars.Length;
+        _value = null;
+    }
 
     /// <summary>The typeface; null uses <see cref="Engine.Font.Default"/>.</summary>
     public Font? Font { get; set; }
@@ -40,5 +63,5 @@ public class Text : Graphic
     public float LineSpacing { get; set; } = 1.1f;
 
     /// <inheritdoc/>
-    public override string ToString() => $"{base.ToString()}: {_value}";
+    public override string ToString() => $"{base.ToString()}: {Value}";
 }

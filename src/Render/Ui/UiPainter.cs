@@ -197,10 +197,10 @@ internal sealed partial class UiPainter
 
     void PaintText(Text text, Rect local, Vector2 offset, EngineColor? overrideColor, EngineColor outline = default, float outlineWidth = 0f)
     {
-        if (text.Value.Length == 0) return;
+        if (text.Chars.IsEmpty) return;
         var font = _fonts.Get(text.Font);
         var color = text.DrawColor;
-        _layout.Set(text.Value, color, text.RichText);
+        _layout.Set(text.Chars, color, text.RichText);
         float size = text.FontSize;
         float maxWidth = text.WordWrap ? local.Width : float.PositiveInfinity;
         var extent = _layout.Layout(font, size, maxWidth, text.LineSpacing);
@@ -222,7 +222,7 @@ internal sealed partial class UiPainter
     void PaintCaret(Text text, Rect local)
     {
         if (((int)(Engine.Time.UnscaledTime * 2f)) % 2 == 1) return;
-        float width = text.Value.Length == 0 ? 0f : _lastTextExtent.X;
+        float width = text.Chars.IsEmpty ? 0f : _lastTextExtent.X;
         int col = (int)text.Alignment % 3;
         float x = local.X + col switch { 0 => width, 1 => (local.Width + width) * 0.5f, _ => local.Width };
         float h = _lastTextSize;

@@ -31,6 +31,8 @@ public class FinishLineTests
     [InlineData(65.35f, "01:05.35")]
     [InlineData(65.37f, "01:05.37")]
     [InlineData(59.999f, "01:00.00")]
+    [InlineData(754.5f, "12:34.50")]
+    [InlineData(-1f, "00:00.00")]
     public void GetTime_RoundsToTheHundredth(float seconds, string text)
     {
         var f = new FinishFixture();

@@ -32,6 +32,7 @@ public class ViewTests
     [InlineData(59.99f, "00:59")]
     [InlineData(600f, "10:00")]
     [InlineData(-3f, "00:00")]
+    [InlineData(3725f, "02:05")]
     public void HudTime_ShowsWholeSecondsAsMinutesAndSeconds(float seconds, string shown)
     {
         _ = new GameFixture();

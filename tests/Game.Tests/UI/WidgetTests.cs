@@ -51,6 +51,28 @@ public class WidgetTests
         Assert.Equal("00:01.50", watch.timeText.Value);
     }
 
+    // The clock shows a new hundredth every frame; it writes it into its label instead of
+    // making a string for each.
+    [Fact]
+    public void StopWatch_Counting_AllocatesNothing()
+    {
+        var f = new GameFixture();
+        var gc = f.AddController();
+        var watch = new SceneObject("Watch").AddComponent<StopWatch>();
+        watch.timeText = Label();
+        f.Host.RunFrames(2);
+        gc.Play();
+        f.Host.RunFrames(10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Host.RunFrames(120);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(leaderboardCell.RaceTimeText(watch.currentTime), watch.timeText.Value);
+        Assert.Equal("00:02.17", watch.timeText.Value);
+    }
+
     [Theory]
     [InlineData(0f, 0.4f, null)]
     [InlineData(0f, 80f, "jumped")]

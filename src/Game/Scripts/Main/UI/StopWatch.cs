@@ -19,6 +19,7 @@ public class StopWatch : MB
         long hundredths = (long)Math.Round(currentTime * 100.0);
         if (hundredths == _shownHundredths) return;
         _shownHundredths = hundredths;
-        timeText.Value = leaderboardCell.RaceTimeText(currentTime);
+        // A new hundredth every frame: written into the label, no string made for each.
+        timeText.SetChars(leaderboardCell.RaceTimeChars(currentTime, stackalloc char[8]));
     }
 }

@@ -34,20 +34,13 @@ public partial class leaderboardCell : MB
     public string GetTime => RaceTimeText(currTime);
 
     // "mm:ss.ff" rounded to the hundredth. A float second converted straight to a time span is
-    // cut, not rounded: 0.29 is stored as 0.28999... and would read 00:00.28.
-    // The HUD's race clock shows a new hundredth every frame, so its texts are made once per
-    // value for the first ten minutes (every race is shorter) and kept.
-    public static string RaceTimeText(float seconds)
-    {
-        long hundredths = Math.Max(0, (long)Math.Round((double)seconds * 100.0, MidpointRounding.AwayFromZero));
-        return hundredths < RaceTimeCount ? raceTimes[(int)hundredths] : RaceTimeNow(hundredths);
-    }
+    // cut, not rounded: 0.29 is stored as 0.28999... and would read 00:00.28. An arrival's time
+    // is made once, when it is shown.
+    public static string RaceTimeText(float seconds) => new(RaceTimeChars(seconds, stackalloc char[8]));
 
-    const int RaceTimeCount = 10 * 60 * 100;
-    static readonly TextTable raceTimes = new(RaceTimeCount, h => RaceTimeNow(h));
-
-    static string RaceTimeNow(long hundredths) =>
-        TimeSpan.FromTicks(hundredths * (TimeSpan.TicksPerMillisecond * 10)).ToString(@"mm\:ss\.ff", CultureInfo.InvariantCulture);
+    // The same written into a buffer, for a clock that shows a new time every frame.
+    public static ReadOnlySpan<char> RaceTimeChars(float seconds, Span<char> into) =>
+        ClockText.Hundredths(Math.Max(0, (long)Math.Round((double)seconds * 100.0, MidpointRounding.AwayFromZero)), into);
 
     protected override void Start()
     {
