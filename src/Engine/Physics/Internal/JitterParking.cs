@@ -30,14 +30,8 @@ internal static class JitterParking
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "islands")]
     static extern ref PartitionedSet<Island> Islands(World world);
 
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalSleepTime")]
-    static extern ref float SleepTime(RigidBody body);
-
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "MarkedAsActive")]
     static extern ref bool MarkedAsActive(Island island);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "NeedsUpdate")]
-    static extern ref bool NeedsUpdate(Island island);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "ShapeId")]
     static extern ref ulong IdOf(Shape shape);
@@ -52,12 +46,11 @@ internal static class JitterParking
 
     /// <summary>
     /// Wakes a parked body at once, as a new body starts: its data, the body and its island move
-    /// to the world's awake part, and the island counts as awake this step without waiting for
-    /// an update. Its motion type is set after this, as for a new body.
+    /// to the world's awake part, and the island counts as awake this step. Its motion type is
+    /// set after this, as for a new body (which also starts its sleep clock afresh).
     /// </summary>
     public static void Wake(World world, RigidBody body)
     {
-        SleepTime(body) = 0f;
         var island = body.Island;
         if (!body.IsActive)
         {
@@ -67,7 +60,6 @@ internal static class JitterParking
         }
         Islands(world).MoveToActive(island);
         MarkedAsActive(island) = true;
-        NeedsUpdate(island) = false;
     }
 
     /// <summary>Gives a parked shape the id a shape made now would get.</summary>
