@@ -23,8 +23,10 @@ public class TextCharsTests
 
         Assert.Equal(0, allocated);
         Assert.Equal("00:01.53", label.Chars.ToString());
-        Assert.Equal("00:01.53", label.Value);
-        Assert.Same(label.Value, label.Value);
+        var shown = label.Value;
+        Assert.Equal("00:01.53", shown);
+        label.SetChars("00:01.53"); // the same characters again: the string made stays good
+        Assert.Same(shown, label.Value);
 
         label.SetChars("a longer text than sixteen characters");
         Assert.Equal("a longer text than sixteen characters", label.Value);
