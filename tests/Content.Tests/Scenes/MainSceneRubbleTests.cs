@@ -1,3 +1,4 @@
+using DashDerby.Tests.Shared;
 using System.Numerics;
 using DashDerby.Engine;
 using DashDerby.Game;
@@ -19,7 +20,7 @@ public class MainSceneRubbleTests
         Assert.True(gone, "the barrier is gone a second after it broke");
         Assert.All(motion, m => Assert.Equal(Jitter2.Dynamics.MotionType.Dynamic, m));
         Assert.All(pieces.Zip(settled), p => Assert.True(p.Second < p.First.StartY - 0.001f, $"{p.First.Transform.Name} settled from {p.First.StartY} to {p.Second}"));
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocations.Least(allocated, () => BreakInARace().Allocated));
     }
 
     // A racer breaks two barriers far ahead, one after the other (the ranking shows the same

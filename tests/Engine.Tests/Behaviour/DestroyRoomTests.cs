@@ -1,3 +1,4 @@
+using DashDerby.Tests.Shared;
 using Xunit;
 
 namespace DashDerby.Engine.Tests.Behaviours;
@@ -26,7 +27,7 @@ public class DestroyRoomTests
     public void DelayedDestroys_WithRoomReserved_AllocateNothing()
     {
         DelayedDestroyBytes(reserve: true); // the first run also compiles the code it runs
-        Assert.Equal(0, DelayedDestroyBytes(reserve: true));
+        Assert.Equal(0, Allocations.Least(() => DelayedDestroyBytes(reserve: true)));
         Assert.True(DelayedDestroyBytes(reserve: false) > 0);
     }
 

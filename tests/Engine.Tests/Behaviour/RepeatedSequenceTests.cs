@@ -1,3 +1,4 @@
+using DashDerby.Tests.Shared;
 using System.Collections;
 using Xunit;
 
@@ -84,13 +85,14 @@ public class RepeatedSequenceTests
         sequence.Start(target, target);
         host.RunFrames(10); // every method compiled, the scheduler's lists at their size
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 3; i++)
+        Assert.Equal(0, Allocations.Of(() =>
         {
-            var run = sequence.Start(target, target);
-            host.RunFrames(10);
-            Assert.True(run.IsDone);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 3; i++)
+            {
+                var run = sequence.Start(target, target);
+                host.RunFrames(10);
+                Assert.True(run.IsDone);
+            }
+        }));
     }
 }

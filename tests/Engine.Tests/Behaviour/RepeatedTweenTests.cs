@@ -1,3 +1,4 @@
+using DashDerby.Tests.Shared;
 using System.Numerics;
 using Xunit;
 
@@ -71,14 +72,15 @@ public class RepeatedTweenTests
         tween.Start(target.SceneObject, target);
         host.RunFrames(20); // every method compiled
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 3; i++)
+        Assert.Equal(0, Allocations.Of(() =>
         {
-            var run = tween.Start(target.SceneObject, target);
-            host.RunFrames(20);
-            Assert.True(run.IsComplete);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 3; i++)
+            {
+                var run = tween.Start(target.SceneObject, target);
+                host.RunFrames(20);
+                Assert.True(run.IsComplete);
+            }
+        }));
         Assert.Equal(1f, target.Position.Y);
     }
 }

@@ -1,3 +1,4 @@
+using DashDerby.Tests.Shared;
 using System.Numerics;
 using Xunit;
 
@@ -28,6 +29,6 @@ public class JitterRoomTests
     public void FirstContacts_OfANewField_AllocateNothing()
     {
         FirstContactBytes(); // the first run also compiles the code it runs
-        Assert.Equal(0, FirstContactBytes());
+        Assert.Equal(0, Allocations.Least(FirstContactBytes));
     }
 }

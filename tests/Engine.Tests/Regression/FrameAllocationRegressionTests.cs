@@ -1,3 +1,4 @@
+using DashDerby.Tests.Shared;
 using System.Numerics;
 using DashDerby.Engine.Tests.Behaviours;
 using Xunit;
@@ -20,11 +21,7 @@ public class FrameAllocationRegressionTests
         for (int i = 0; i < 50; i++) new SceneObject("Mover").AddComponent<Mover>();
         host.RunFrames(300); // every method warmed up, every list at its size
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(100);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocations.Of(() => host.RunFrames(100)));
     }
 
     static ParticleEffect Burst(string name, int x)
@@ -50,13 +47,14 @@ public class FrameAllocationRegressionTests
         gates[0].Play();
         host.RunFrames(40); // played, died, buffer given back
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 1; i < gates.Count; i++)
+        Assert.Equal(0, Allocations.Of(() =>
         {
-            gates[i].Play();
-            host.RunFrames(40);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 1; i < gates.Count; i++)
+            {
+                gates[i].Play();
+                host.RunFrames(40);
+            }
+        }));
 
         gates[0].Play();
         host.RunFrames(10);

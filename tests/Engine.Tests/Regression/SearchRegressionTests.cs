@@ -1,3 +1,4 @@
+using DashDerby.Tests.Shared;
 using DashDerby.Engine.Tests.Behaviours;
 using Xunit;
 
@@ -15,9 +16,10 @@ public class SearchRegressionTests
         for (int i = 0; i < 20; i++) new SceneObject("Bot") { Tag = "Bot" };
         Assert.Same(player, SceneObject.FindWithTag("Player"));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) _ = SceneObject.FindWithTag("Player");
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() =>
+        {
+            for (int i = 0; i < 100; i++) _ = SceneObject.FindWithTag("Player");
+        }));
     }
 
     // A path search split its path into new strings each time.
@@ -37,8 +39,9 @@ public class SearchRegressionTests
         new SceneObject("Head", body);
         Assert.Equal(found, root.Find(path)?.Name);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) _ = root.Find(path);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() =>
+        {
+            for (int i = 0; i < 100; i++) _ = root.Find(path);
+        }));
     }
 }

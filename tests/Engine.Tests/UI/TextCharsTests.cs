@@ -1,3 +1,4 @@
+using DashDerby.Tests.Shared;
 using DashDerby.Engine.Tests.Behaviours;
 using DashDerby.Engine.UI;
 using Xunit;
@@ -17,11 +18,10 @@ public class TextCharsTests
         label.SetChars("00:01.50");
         label.SetChars("00:01.51"); // the buffer from the first call is reused
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) label.SetChars(i % 2 == 0 ? "00:01.52" : "00:01.53");
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocations.Of(() =>
+        {
+            for (int i = 0; i < 100; i++) label.SetChars(i % 2 == 0 ? "00:01.52" : "00:01.53");
+        }));
         Assert.Equal("00:01.53", label.Chars.ToString());
         var shown = label.Value;
         Assert.Equal("00:01.53", shown);

@@ -1,3 +1,4 @@
+using DashDerby.Tests.Shared;
 using System.Numerics;
 using DashDerby.Engine;
 using DashDerby.Engine.UI;
@@ -64,13 +65,9 @@ public class WidgetTests
         gc.Play();
         f.Host.RunFrames(10);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        f.Host.RunFrames(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal("00:00.17", watch.timeText.Value);
+        Assert.Equal(0, Allocations.Of(() => f.Host.RunFrames(120)));
         Assert.Equal(leaderboardCell.RaceTimeText(watch.currentTime), watch.timeText.Value);
-        Assert.Equal("00:02.17", watch.timeText.Value);
     }
 
     [Theory]
