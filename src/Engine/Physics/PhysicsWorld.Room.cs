@@ -39,6 +39,7 @@ internal sealed partial class PhysicsWorld
         bool newField = _dynamicSeen == 0;
         _dynamicSeen = dynamic;
         if (!newField || dynamic <= _dynamicRoom) return;
+        int contacts = ContactsPerBody * dynamic;
 
         // Jitter2 splits its pair table into parts by the key's hash, which is seeded anew in every
         // run, so each part gets its share of the placeholders: made without looking, they could
@@ -48,7 +49,7 @@ internal sealed partial class PhysicsWorld
         foreach (var body in _world.RigidBodies)
             if (body.MotionType == MotionType.Dynamic) field[next++] = body;
         int shards = JitterRoom.PairTableShards;
-        int perShard = (ContactsPerBody * dynamic + shards - 1) / shards;
+        int perShard = (contacts + shards - 1) / shards;
         var inShard = new int[shards];
         var placeholders = new Arbiter[perShard * shards];
         int made = 0;
@@ -63,10 +64,10 @@ internal sealed partial class PhysicsWorld
         foreach (var placeholder in placeholders) _world.Remove(placeholder);
 
         _dynamicRoom = dynamic;
-        _touching.EnsureCapacity(ContactsPerBody * dynamic);
-        _entries.EnsureCapacity(ContactsPerBody * dynamic);
-        if (_contacts.Length < ContactsPerBody * dynamic) Array.Resize(ref _contacts, ContactsPerBody * dynamic);
-        _contactIndex.EnsureCapacity(ContactsPerBody * dynamic);
+        _touching.EnsureCapacity(contacts);
+        _entries.EnsureCapacity(contacts);
+        if (_contacts.Length < contacts) Array.Resize(ref _contacts, contacts);
+        _contactIndex.EnsureCapacity(contacts);
         _triggersNow.EnsureCapacity(dynamic);
         _triggersPrev.EnsureCapacity(dynamic);
         _triggerKeysNow.EnsureCapacity(dynamic);

@@ -13,7 +13,7 @@ namespace DashDerby.Engine.UI;
 public sealed class UISystem : IFrameSystem
 {
     readonly List<Canvas> _canvases = new();
-    readonly List<Transform> _line = new();
+    readonly List<NodeParts> _line = new();
     Selectable? _pressed, _hovered, _focused, _hit;
     // A text field held the keyboard when this frame's input was sampled. The keys stay taken for
     // the whole frame even when typing ended the edit, so the Enter that closes a field does not
@@ -153,21 +153,19 @@ public sealed class UISystem : IFrameSystem
     /// <summary>Whether a graphic in the subtree of <paramref name="t"/> takes a hit at the point, laid out as the walk from its root canvas lays it out.</summary>
     bool HitsUnder(Transform t, Vector2 p)
     {
+        // The line from t up to the topmost canvas above it, each node's parts picked out once.
         _line.Clear();
         int rootAt = -1;
-        Canvas? rootCanvas = null;
         for (var a = t; a is not null; a = a.Parent)
         {
-            _line.Add(a);
-            if (PartsOf(a.SceneObject).Canvas is { } c) { rootAt = _line.Count - 1; rootCanvas = c; }
+            var parts = PartsOf(a.SceneObject);
+            _line.Add(parts);
+            if (parts.Canvas is not null) rootAt = _line.Count - 1;
         }
-        if (rootCanvas is null) return false; // on no canvas: nothing draws it, nothing hits it
-        var space = RectTransform.CanvasSpace(rootCanvas);
+        if (rootAt < 0) return false; // on no canvas: nothing draws it, nothing hits it
+        var space = RectTransform.CanvasSpace(_line[rootAt].Canvas!);
         for (int i = rootAt - 1; i >= 1; i--)
-        {
-            var parts = PartsOf(_line[i].SceneObject);
-            space = LayoutSpace.Of(parts.Rect, parts.Canvas, space, false);
-        }
+            space = LayoutSpace.Of(_line[i].Rect, _line[i].Canvas, space, false);
         return HitNode(t, space, rootAt == 0, p) is not null;
     }
 
